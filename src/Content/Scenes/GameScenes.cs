@@ -1,0 +1,17 @@
+using CoopFamily.Game;
+using CoopFamily.Platform.Scenes;
+
+namespace CoopFamily.Content.Scenes;
+
+/// <summary>Registers the builders of the game's scenes.</summary>
+public static class GameScenes
+{
+    /// <summary>Registers every scene of the game with <paramref name="scenes"/>.</summary>
+    public static void RegisterAll(SceneManager scenes)
+    {
+        ArgumentNullException.ThrowIfNull(scenes);
+        // Until each scene has its builder, it loads as an empty scene with its name.
+        foreach (var name in SceneNames.All)
+            if (!scenes.IsRegistered(name)) scenes.Register(name, static _ => { });
+    }
+}

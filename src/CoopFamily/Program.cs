@@ -1,0 +1,50 @@
+using CoopFamily;
+using CoopFamily.Content.Scenes;
+using CoopFamily.Game;
+using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Logging;
+using CoopFamily.Platform.Scenes;
+using CoopFamily.Platform.Storage;
+
+CommandLine options;
+try
+{
+    options = CommandLine.Parse(args);
+}
+catch (CommandLineException e)
+{
+    Console.Error.WriteLine("CoopFamily: " + e.Message);
+    Console.Error.WriteLine("Try --help for the options.");
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+
+var dataDir = DataFolder.Resolve(options.DataDir);
+using var log = new FileLog(Path.Combine(dataDir, "coopfamily.log"));
+var store = new MemoryPreferenceStore();
+
+var scene = options.Scene ?? SceneNames.MainMenu;
+if (!SceneNames.All.Contains(scene))
+{
+    Console.Error.WriteLine($"CoopFamily: no scene named '{scene}' (try {string.Join(", ", SceneNames.All)})");
+    return 2;
+}
+if (options.Level is { } level) store.SetInt("Level", level);
+
+if (!options.Headless)
+{
+    Console.Error.WriteLine("CoopFamily: the window is not available in this build yet; use --headless.");
+    return 1;
+}
+
+var host = new HeadlessHost(store, log);
+GameScenes.RegisterAll(host.World.Scenes);
+host.World.Scenes.LoadNow(scene);
+if (options.Frames is { } frames) host.RunFrames(frames);
+if (options.Seconds is { } seconds) host.RunSeconds(seconds);
+store.Flush();
+return 0;

@@ -1,0 +1,25 @@
+namespace CoopFamily.Platform.Scenes;
+
+/// <summary>
+/// The rule of the persistent objects (ad controller, music, sounds): the first one created is kept across
+/// scene loads and becomes the instance; a copy created by a later load of its scene destroys itself.
+/// </summary>
+public static class SingleInstance
+{
+    /// <summary>
+    /// Claims <paramref name="instance"/> for <paramref name="candidate"/> when there is none (or it is gone) and keeps
+    /// its object across loads; otherwise destroys the candidate's object. True when the candidate is the instance.
+    /// </summary>
+    public static bool Claim<T>(ref T? instance, T candidate) where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(candidate);
+        if (instance.Exists() && !ReferenceEquals(instance, candidate))
+        {
+            candidate.World.Destroy(candidate.Object);
+            return false;
+        }
+        instance = candidate;
+        candidate.Object.SurviveLoads();
+        return true;
+    }
+}

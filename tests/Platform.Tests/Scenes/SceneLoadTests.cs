@@ -1,0 +1,88 @@
+using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Scenes;
+
+namespace CoopFamily.Platform.Tests.Scenes;
+
+public class SceneLoadTests
+{
+    private sealed class Marker : Component
+    {
+        public static int Created;
+
+        protected internal override void OnCreate() => Created++;
+    }
+
+    private static IEnumerable<float> StagedBuild(Scene scene)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            scene.CreateObject("part" + i).AddComponent<Marker>();
+            yield return (i + 1) / 4f;
+        }
+    }
+
+    [Fact]
+    public void A_background_load_reports_honest_progress_and_nothing_lives_before_it_is_done()
+    {
+        var host = new HeadlessHost();
+        host.World.Scenes.BackgroundBudgetMilliseconds = 0; // one step a frame
+        host.World.Scenes.Register("Big", new DelegateSceneBuilder(StagedBuild));
+        host.World.Scenes.Register("Small", _ => { });
+        host.World.Scenes.LoadNow("Small");
+        var survivor = host.World.CreateObject("music");
+        survivor.SurviveLoads();
+        var doomed = host.World.CreateObject("menu");
+        Marker.Created = 0;
+
+        var load = host.World.Scenes.LoadInBackground("Big");
+        var seen = new List<float>();
+        while (!load.IsDone)
+        {
+            host.RunFrames(1);
+            seen.Add(load.Progress);
+            if (!load.IsDone) Assert.Equal(0, Marker.Created);
+        }
+        Assert.Equal([0.25f, 0.5f, 0.75f, 0.999f, 1f], seen);
+        Assert.Equal(4, Marker.Created);
+        Assert.Equal("Big", host.World.Scenes.ActiveSceneName);
+        Assert.True(survivor.Exists());
+        Assert.False(doomed.Exists());
+    }
+
+    [Fact]
+    public void Load_takes_effect_at_the_end_of_the_frame()
+    {
+        var host = new HeadlessHost();
+        host.World.Scenes.Register("A", s => s.CreateObject("a"));
+        host.World.Scenes.Register("B", s => s.CreateObject("b"));
+        host.World.Scenes.LoadNow("A");
+        host.World.Scenes.Load("B");
+        Assert.Equal("A", host.World.Scenes.ActiveSceneName);
+        host.RunFrames(1);
+        Assert.Equal("B", host.World.Scenes.ActiveSceneName);
+        Assert.NotNull(host.World.ActiveScene.FindRoot("b"));
+    }
+
+    private sealed class Persistent : Component
+    {
+        public static Persistent? Instance;
+
+        protected internal override void OnCreate() => SingleInstance.Claim(ref Instance, this);
+    }
+
+    [Fact]
+    public void A_single_instance_survives_loads_and_later_copies_remove_themselves()
+    {
+        Persistent.Instance = null;
+        var host = new HeadlessHost();
+        host.World.Scenes.Register("Menu", s => s.CreateObject("ads").AddComponent<Persistent>());
+        host.World.Scenes.Register("Other", _ => { });
+        host.World.Scenes.LoadNow("Menu");
+        var first = Persistent.Instance;
+        host.World.Scenes.LoadNow("Other");
+        host.World.Scenes.LoadNow("Menu");
+        host.RunFrames(1);
+        Assert.Same(first, Persistent.Instance);
+        Assert.Single(host.World.FindComponents<Persistent>());
+    }
+}
