@@ -20,6 +20,7 @@ public sealed class HeadlessHost
         World = new World(store, Log);
         FrameTime = frameTime;
         World.AddInputSource(Input);
+        StandardSystems.Install(World);
     }
 
     public World World { get; }

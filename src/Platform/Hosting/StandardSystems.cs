@@ -1,0 +1,23 @@
+using CoopFamily.Platform.Scenes;
+
+namespace CoopFamily.Platform.Hosting;
+
+/// <summary>
+/// Installs the engine systems every host runs (headless and desktop alike), in the order they step.
+/// Each subsystem adds its own line here.
+/// </summary>
+public static class StandardSystems
+{
+    public static void Install(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+
+        // Input kit and user interface (Input/, UI/, Kits/).
+
+        // Physics (Physics/).
+
+        // Animation and particles (Animation/, Rendering/).
+
+        // Audio (Audio/).
+    }
+}
