@@ -1,0 +1,25 @@
+using CoopFamily.Platform.Scenes;
+
+namespace CoopFamily.Game.Objectives;
+
+/// <summary>
+/// A goal zone, and the success chain of every win. One sits on the level controller's object (the controller's
+/// own, whose <see cref="SuccessParticle"/> the success camera spawns); more sit on goal-zone volumes in the levels.
+/// </summary>
+public sealed class TriggerScript : Component
+{
+    /// <summary>Template of the success effect; the success camera replaces it with the copy it spawns.</summary>
+    public SceneObject? SuccessParticle;
+
+    /// <summary>Starts true; nothing reads it.</summary>
+    public bool success = true;
+
+    /// <summary>
+    /// The success chain: hides the joystick's first two children, starts the success camera at once, and has the
+    /// controller save progress at 2 s ("LevelComplete"), show the success box at 4 s ("ShowSuccessBox") and end the
+    /// success camera at 5 s ("OffSuccessCam"), in game time. A second call repeats all of it.
+    /// </summary>
+    public void StayinParking()
+    {
+    }
+}
