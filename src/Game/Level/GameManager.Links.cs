@@ -1,3 +1,4 @@
+using CoopFamily.Game.Ads;
 using CoopFamily.Game.Objectives;
 using CoopFamily.Game.State;
 using CoopFamily.Platform.Rendering;
@@ -44,6 +45,9 @@ public sealed partial class GameManager
 
     private SceneObject? SuccessCameraOf() => null;
 
+    /// <summary>The ad controller of the run; null when the game scene was started without the main menu.</summary>
+    private IAdPlacements? Ads => World.Services.Find<IAdPlacements>();
+
     /// <summary>The controller's own goal component, whose success effect template the win copies.</summary>
     private TriggerScript? ControllerTrigger => GetComponent<TriggerScript>();
 
@@ -58,33 +62,5 @@ public sealed partial class GameManager
     private void RemoveSuccessEffect()
     {
         if (ControllerTrigger is { } trigger && trigger.SuccessParticle.Exists()) World.Destroy(trigger.SuccessParticle);
-    }
-
-    private void AdAdvertisement1()
-    {
-    }
-
-    private void AdAdvertisement2()
-    {
-    }
-
-    private void AdHome()
-    {
-    }
-
-    private void AdRateUs()
-    {
-    }
-
-    private void AdShowSuccessBanner()
-    {
-    }
-
-    private void AdHideSuccessBanner()
-    {
-    }
-
-    private void AdDestroySceneBanner()
-    {
     }
 }

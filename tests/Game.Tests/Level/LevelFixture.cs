@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoopFamily.Game.Ads;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Objectives;
 using CoopFamily.Game.State;
@@ -25,7 +26,11 @@ internal sealed class LevelFixture
         foreach (var name in new[] { SceneNames.MainMenu, SceneNames.LevelSelector, SceneNames.Loading })
             Host.World.Scenes.Register(name, _ => { });
         Host.World.Scenes.Register(SceneNames.MainScene, Build);
+        Host.World.Services.Set<IAdPlacements>(Ads);
     }
+
+    /// <summary>The ad calls the level makes.</summary>
+    public RecordingAds Ads { get; } = new();
 
     public HeadlessHost Host { get; } = new(frameTime: 0.02f);
 
@@ -43,11 +48,11 @@ internal sealed class LevelFixture
         return this;
     }
 
-    /// <summary>Starts the level and confirms its info box once the opening sweep has ended: play is on.</summary>
+    /// <summary>Starts the level and confirms its info box once the opening sweep (if any) has ended: play is on.</summary>
     public LevelFixture Play()
     {
         Start();
-        Host.RunUntil(() => GM.InfoBox.ActiveSelf, 10);
+        if (GM.StartScene) Host.RunUntil(() => GM.InfoBox.ActiveSelf, 10);
         GM.InfoOK();
         return this;
     }

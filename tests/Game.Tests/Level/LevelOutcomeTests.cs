@@ -32,15 +32,34 @@ public class LevelOutcomeTests
         Assert.True(gm.SuccessBox.ActiveSelf);
         Assert.True(gm.BannerImage.ActiveSelf);
         Assert.False(gm.FinalPopup.ActiveSelf);
-        Assert.True(gm.IsCallPending(nameof(gm.Adds)));
+        Assert.Equal(["DisposeSceneBanner", "ShowSuccessBanner"], f.Ads.Calls);
 
-        f.Host.RunSeconds(0.98);
+        f.Host.RunSeconds(0.74);
+        Assert.Equal(2, f.Ads.Calls.Count);
+        f.Host.RunSeconds(0.02);
+        Assert.Equal("Advertisement1", f.Ads.Calls[^1]); // level 6 is even
+
+        f.Host.RunSeconds(0.22);
         Assert.False(gm.MainCamera.ActiveSelf);
         f.Host.RunSeconds(0.02);
         Assert.True(gm.MainCamera.ActiveSelf);
         Assert.Equal(0, f.LiveEffects());
         Assert.True(gm.SuccessBox.ActiveSelf); // the dialog stays open
         Assert.Equal(1f, f.World.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(0, "Advertisement1")]
+    [InlineData(13, "Advertisement2")]
+    [InlineData(30, "Advertisement1")]
+    public void The_full_screen_ad_after_a_win_follows_the_level_s_parity(int id, string ad)
+    {
+        var f = new LevelFixture(level: id, tutorial: 1).Play();
+
+        f.Win();
+        f.Host.RunSeconds(5);
+
+        Assert.Equal(ad, Assert.Single(f.Ads.Calls, c => c.StartsWith("Advertisement", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -108,6 +127,8 @@ public class LevelOutcomeTests
         Assert.Equal(scene, f.World.Scenes.ActiveSceneName);
         Assert.Equal(levelAfter, f.World.Store.GetInt(SaveKeys.Level));
         Assert.Equal(8, f.World.Store.GetInt(SaveKeys.SavedLevel));
+        Assert.Equal(button == "SuccessRestart", f.Ads.Calls.Contains("Home"));
+        Assert.Equal("HideSuccessBanner", f.Ads.Calls[^1]); // the scene went: the banner must not stay
     }
 
     [Fact]
@@ -137,6 +158,7 @@ public class LevelOutcomeTests
         Assert.Equal(scene, f.World.Scenes.ActiveSceneName);
         Assert.Equal(1f, f.World.Time.TimeScale);
         Assert.Equal(9, f.World.Store.GetInt(SaveKeys.Level));
+        Assert.Equal(button == "Home", f.Ads.Calls.Contains("Home"));
     }
 
     [Fact]
@@ -189,6 +211,30 @@ public class LevelOutcomeTests
         f.Host.RunSeconds(0.02);
         Assert.True(gm.FailedBox.ActiveSelf);
         LevelStartTests.AssertHudHidden(gm);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_skip_paid_with_a_watched_video_counts_as_a_win_otherwise_the_failed_box_returns(bool watched)
+    {
+        var f = new LevelFixture(level: 5, tutorial: 1).Play();
+        f.Ads.VideoWatched = watched;
+        f.GM.ShowFailedBox();
+        f.Host.RunSeconds(1.5);
+        f.GM.SkipWindow();
+
+        f.GM.SkipYes();
+        Assert.False(f.GM.SkipBox.ActiveSelf);
+        f.Host.RunSeconds(1.5);
+
+        Assert.Equal(watched ? 6 : 5, f.World.Store.GetInt(SaveKeys.Level));
+        Assert.Equal(watched ? SceneNames.Loading : SceneNames.MainScene, f.World.Scenes.ActiveSceneName);
+        if (!watched)
+        {
+            Assert.True(f.GM.VideoNotAvailPopup.ActiveSelf);
+            Assert.True(f.GM.FailedBox.ActiveSelf);
+        }
     }
 
     [Theory]
