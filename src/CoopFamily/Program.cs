@@ -25,7 +25,7 @@ if (options.Help)
 
 var dataDir = DataFolder.Resolve(options.DataDir);
 using var log = new FileLog(Path.Combine(dataDir, "coopfamily.log"));
-var store = new MemoryPreferenceStore();
+using var store = new FilePreferenceStore(dataDir, log);
 
 var scene = options.Scene ?? SceneNames.MainMenu;
 if (!SceneNames.All.Contains(scene))

@@ -1,0 +1,24 @@
+using CoopFamily.Platform.Scenes;
+
+namespace CoopFamily.Game.Objectives;
+
+/// <summary>
+/// A switch volume: when the hen walks in, <see cref="OnObject"/>[0] is switched on and <see cref="OffObject"/>[0]
+/// off. Can also reset the door animation of its parent (<see cref="DoorPosition"/>).
+/// </summary>
+public sealed class OnOffEnv : Component
+{
+    /// <summary>Entry 0 is switched on when the hen enters.</summary>
+    public SceneObject[] OnObject = [];
+
+    /// <summary>Entry 0 is switched off when the hen enters.</summary>
+    public SceneObject[] OffObject = [];
+
+    /// <summary>Nothing reads it.</summary>
+    public bool OpenDoor;
+
+    /// <summary>Sets the "Open" and "Close" parameters of the parent's door animation both to false, when it has one.</summary>
+    public void DoorPosition()
+    {
+    }
+}

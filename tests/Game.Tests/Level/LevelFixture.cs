@@ -1,0 +1,141 @@
+using System.Numerics;
+using CoopFamily.Game.Level;
+using CoopFamily.Game.State;
+using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Mathematics;
+using CoopFamily.Platform.Rendering;
+using CoopFamily.Platform.Scenes;
+
+namespace CoopFamily.Game.Tests.Level;
+
+/// <summary>
+/// A small game scene: a level controller with every object its tables name, level contents and spawn points that
+/// can be told apart by position, and empty stand-ins for the other scenes. Frames are 0.02 s.
+/// </summary>
+internal sealed class LevelFixture
+{
+    public const int TutorialPanels = 3;
+
+    public LevelFixture(int level = 1, int tutorial = 1, int? soundOff = null)
+    {
+        Host.World.Store.SetInt(SaveKeys.Level, level);
+        Host.World.Store.SetInt(SaveKeys.Tutorial, tutorial);
+        if (soundOff is { } off) Host.World.Store.SetInt(SaveKeys.SoundOnPref, off);
+        foreach (var name in new[] { SceneNames.MainMenu, SceneNames.LevelSelector, SceneNames.Loading })
+            Host.World.Scenes.Register(name, _ => { });
+        Host.World.Scenes.Register(SceneNames.MainScene, Build);
+    }
+
+    public HeadlessHost Host { get; } = new(frameTime: 0.02f);
+
+    public World World => Host.World;
+
+    public GameManager GM { get; private set; } = null!;
+
+    /// <summary>Runs on the controller's object before the controller is added, to put other components there first.</summary>
+    public Action<SceneObject>? BeforeController { get; set; }
+
+    /// <summary>Builds and loads the game scene: the controller's creation call runs inside.</summary>
+    public LevelFixture Start()
+    {
+        World.Scenes.LoadNow(SceneNames.MainScene);
+        return this;
+    }
+
+    /// <summary>Where the spawn point of content slot <paramref name="slot"/> stands.</summary>
+    public static Vector3 SpawnPosition(int slot) => new(slot * 10f, 0f, 5f);
+
+    public static Quaternion SpawnRotation(int slot) => VectorMath.Yaw(slot * 10f);
+
+    public static Vector3 MatePlace(int place) => new(-5f, 0f, place * 3f);
+
+    public static Vector3 SweepStart(int level) => new(level, 20f, -30f);
+
+    /// <summary>Sweep targets are 1 unit ahead of their start point for odd levels and 100 units for even ones.</summary>
+    public static Vector3 SweepTarget(int level) => SweepStart(level) + new Vector3(0f, 0f, level % 2 == 1 ? 1f : 100f);
+
+    private void Build(Scene scene)
+    {
+        SceneObject Make(string name, bool active = true, SceneObject? parent = null)
+        {
+            var obj = scene.CreateObject(name, parent);
+            obj.SetActive(active);
+            return obj;
+        }
+
+        SceneObject[] Many(string name, int count, bool active = true, SceneObject? parent = null)
+        {
+            var list = new SceneObject[count];
+            for (var i = 0; i < count; i++) list[i] = Make($"{name}{i}", active, parent);
+            return list;
+        }
+
+        var controller = scene.CreateObject("GameManager");
+        var gm = new GameManager();
+
+        gm.Levels = Many("Level", 31);
+        gm.PlayerSpawnPosition = new Transform[31];
+        for (var s = 0; s < 31; s++)
+        {
+            var spawn = Make($"Spawn{s}");
+            spawn.Transform.Position = SpawnPosition(s);
+            spawn.Transform.Rotation = SpawnRotation(s);
+            gm.PlayerSpawnPosition[s] = spawn.Transform;
+        }
+        gm.CfppButtons = Many("ActionButton", 2);
+        gm.PlayerTexture = [new TextureData("skin0", 1, 1, new byte[4]), new TextureData("skin1", 1, 1, new byte[4])];
+        gm.ChickenFeeder = Many("Feeder", 2, active: false);
+        Many("FeederPart", 3, parent: gm.ChickenFeeder[1]);
+        gm.EnvObjs = Many("Env", 2);
+        gm.OnOfObject = Many("RaceObject", 8);
+        gm.RoosterItems = Many("RoosterItem", 2, active: false);
+        gm.MateItems = Many("MateItem", 2, active: false);
+        gm.MateInLevelPos = Many("MatePlace", 4);
+        for (var p = 0; p < 4; p++)
+        {
+            gm.MateInLevelPos[p].Transform.Position = MatePlace(p);
+            gm.MateInLevelPos[p].Transform.Rotation = VectorMath.Yaw(90f + p);
+        }
+        gm.Player = Make("Hen").Transform;
+        gm.Player1 = Make("Sibling", active: false).Transform;
+        gm.Mate = Make("Mate", active: false).Transform;
+        gm.Mate.Rotation = VectorMath.Yaw(33f);
+        gm.Joystick = Make("Joystick");
+        Many("JoystickPart", 2, parent: gm.Joystick);
+        gm.HealthBar = Make("HealthBar", active: false);
+        gm.Map = Make("Map");
+        gm.MainCamera = Make("MainCamera");
+        gm.SuccessBox = Make("SuccessBox", active: false);
+        gm.FailedBox = Make("FailedBox", active: false);
+        gm.PauseBox = Make("PauseBox", active: false);
+        gm.SkipBox = Make("SkipBox", active: false);
+        gm.RateBox = Make("RateBox", active: false);
+        gm.InfoBox = Make("InfoBox", active: false);
+        gm.FinalPopup = Make("FinalPopup", active: false);
+        gm.BannerImage = Make("BannerImage", active: false);
+        gm.BackImage = Make("BackImage", active: false);
+        gm.VideoNotAvailPopup = Make("VideoNotAvailPopup", active: false);
+        gm.SuccessBanner = Make("SuccessBanner", active: false);
+        gm.FadeImage = Make("FadeImage", active: false);
+        gm.ButonsCanvas = Make("ButtonsCanvas");
+        gm.TutorialCanvas = Make("TutorialCanvas", active: false);
+        gm.TutorialPanel = Many("TutorialPanel", TutorialPanels, active: false, parent: gm.TutorialCanvas);
+        gm.TutorialPanel[0].SetActive(true); // the content shows the first panel
+        gm.CutSceneCam = Make("CutSceneCam", active: false);
+        gm.CutSceneNo = new GameManager.StartCutScene[31];
+        for (var id = 0; id < 31; id++)
+        {
+            var start = Make($"SweepStart{id}");
+            start.Transform.Position = SweepStart(id);
+            start.Transform.Rotation = Quaternion.Identity; // looks along +Z, toward the target
+            var target = Make($"SweepTarget{id}");
+            target.Transform.Position = SweepTarget(id);
+            gm.CutSceneNo[id] = new GameManager.StartCutScene { StartPoint = start.Transform, TargetPoint = target.Transform };
+        }
+
+        controller.AddComponent(new CLProgress());
+        BeforeController?.Invoke(controller);
+        controller.AddComponent(gm); // added last: its execution order still makes it run first
+        GM = gm;
+    }
+}

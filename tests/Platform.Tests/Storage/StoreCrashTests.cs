@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using System.Globalization;
+using CoopFamily.Platform.Logging;
+using CoopFamily.Platform.Storage;
+
+namespace CoopFamily.Platform.Tests.Storage;
+
+public class StoreCrashTests
+{
+    /// <summary>
+    /// A writer process is killed with SIGKILL at random moments, many times over the same folder. After each kill
+    /// the saved game must open cleanly and hold every value the writer had set at least 250 ms before the kill.
+    /// </summary>
+    [Fact]
+    public void A_killed_writer_always_leaves_a_readable_store_with_every_value_older_than_250_ms()
+    {
+        if (OperatingSystem.IsWindows()) return; // SIGKILL semantics; the atomic rename is the same code on every OS
+        using var folder = new TempFolder();
+        var random = new Random(20261223);
+        var writer = Path.Combine(AppContext.BaseDirectory, "CoopFamily.StoreWriter.dll");
+        Assert.True(File.Exists(writer), "the writer stand-in is built beside the tests");
+
+        for (var round = 0; round < 12; round++)
+        {
+            var printed = new List<(int Value, long At)>();
+            var clock = Stopwatch.StartNew();
+            var ready = new ManualResetEventSlim();
+            using var process = new Process
+            {
+                StartInfo = new ProcessStartInfo("dotnet", [writer, folder.Path])
+                {
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                    UseShellExecute = false,
+                },
+            };
+            process.OutputDataReceived += (_, e) =>
+            {
+                if (e.Data is null) return;
+                if (e.Data.StartsWith("ready", StringComparison.Ordinal)) { ready.Set(); return; }
+                lock (printed) printed.Add((int.Parse(e.Data, CultureInfo.InvariantCulture), clock.ElapsedMilliseconds));
+            };
+            process.Start();
+            process.BeginOutputReadLine();
+            Assert.True(ready.Wait(TimeSpan.FromSeconds(20)), "the writer started");
+            Thread.Sleep(random.Next(300, 900));
+            var killedAt = clock.ElapsedMilliseconds;
+            process.Kill(); // SIGKILL on Unix: no flush, no clean-up
+            process.WaitForExit();
+
+            int mustHave;
+            lock (printed) mustHave = printed.Where(p => p.At <= killedAt - 250).Select(p => p.Value).DefaultIfEmpty(0).Max();
+            var log = new MemoryLog();
+            using var store = new FilePreferenceStore(folder.Path, log);
+            Assert.Equal(LoadOutcome.Loaded, store.Outcome);
+            var counter = store.GetInt("counter");
+            Assert.True(counter >= mustHave, $"round {round}: the store holds {counter}, but {mustHave} was set 250 ms before the kill");
+            // The float is set right after the integer, so a write may catch the pair between the two sets.
+            var f = store.GetFloat("counterFloat");
+            Assert.True(f == counter / 7f || f == (counter + 1) / 7f, $"round {round}: float {f} does not belong to counter {counter}");
+        }
+    }
+}
