@@ -1,3 +1,5 @@
+using CoopFamily.Game.Ads;
+using CoopFamily.Game.Objectives;
 using CoopFamily.Game.State;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
@@ -43,39 +45,22 @@ public sealed partial class GameManager
 
     private SceneObject? SuccessCameraOf() => null;
 
+    /// <summary>The ad controller of the run; null when the game scene was started without the main menu.</summary>
+    private IAdPlacements? Ads => World.Services.Find<IAdPlacements>();
+
+    /// <summary>The controller's own goal component, whose success effect template the win copies.</summary>
+    private TriggerScript? ControllerTrigger => GetComponent<TriggerScript>();
+
+    /// <summary>Spawns the success effect at the hen and keeps the copy in place of the template; none when it is gone.</summary>
     private void SpawnSuccessEffect()
     {
+        if (ControllerTrigger is not { } trigger || !trigger.SuccessParticle.Exists()) return;
+        trigger.SuccessParticle = World.Spawn(trigger.SuccessParticle, Player.Position, Player.Rotation);
     }
 
+    /// <summary>Removes the spawned success effect at once.</summary>
     private void RemoveSuccessEffect()
     {
-    }
-
-    private void AdAdvertisement1()
-    {
-    }
-
-    private void AdAdvertisement2()
-    {
-    }
-
-    private void AdHome()
-    {
-    }
-
-    private void AdRateUs()
-    {
-    }
-
-    private void AdShowSuccessBanner()
-    {
-    }
-
-    private void AdHideSuccessBanner()
-    {
-    }
-
-    private void AdDestroySceneBanner()
-    {
+        if (ControllerTrigger is { } trigger && trigger.SuccessParticle.Exists()) World.Destroy(trigger.SuccessParticle);
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using CoopFamily.Game.Ads;
 using CoopFamily.Game.Level;
+using CoopFamily.Game.Objectives;
 using CoopFamily.Game.State;
 using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Mathematics;
@@ -24,7 +26,11 @@ internal sealed class LevelFixture
         foreach (var name in new[] { SceneNames.MainMenu, SceneNames.LevelSelector, SceneNames.Loading })
             Host.World.Scenes.Register(name, _ => { });
         Host.World.Scenes.Register(SceneNames.MainScene, Build);
+        Host.World.Services.Set<IAdPlacements>(Ads);
     }
+
+    /// <summary>The ad calls the level makes.</summary>
+    public RecordingAds Ads { get; } = new();
 
     public HeadlessHost Host { get; } = new(frameTime: 0.02f);
 
@@ -41,6 +47,27 @@ internal sealed class LevelFixture
         World.Scenes.LoadNow(SceneNames.MainScene);
         return this;
     }
+
+    /// <summary>Starts the level and confirms its info box once the opening sweep (if any) has ended: play is on.</summary>
+    public LevelFixture Play()
+    {
+        Start();
+        if (GM.StartScene) Host.RunUntil(() => GM.InfoBox.ActiveSelf, 10);
+        GM.InfoOK();
+        return this;
+    }
+
+    /// <summary>A win, as the controller's goal component runs it: success camera now, then the chain's delayed steps.</summary>
+    public void Win()
+    {
+        GM.OnSuccessCam();
+        GM.CallLater(nameof(GameManager.LevelComplete), 2f);
+        GM.CallLater(nameof(GameManager.ShowSuccessBox), 4f);
+        GM.CallLater(nameof(GameManager.OffSuccessCam), 5f);
+    }
+
+    /// <summary>The spawned success effects that are still there.</summary>
+    public int LiveEffects() => World.ActiveScene.Roots.Count(r => r.Name.StartsWith("SuccessEffect", StringComparison.Ordinal) && r.IsAlive && !r.IsDestroying);
 
     /// <summary>Where the spawn point of content slot <paramref name="slot"/> stands.</summary>
     public static Vector3 SpawnPosition(int slot) => new(slot * 10f, 0f, 5f);
@@ -134,6 +161,7 @@ internal sealed class LevelFixture
         }
 
         controller.AddComponent(new CLProgress());
+        controller.AddComponent(new TriggerScript { SuccessParticle = SceneObject.CreateTemplate("SuccessEffect") });
         BeforeController?.Invoke(controller);
         controller.AddComponent(gm); // added last: its execution order still makes it run first
         GM = gm;
