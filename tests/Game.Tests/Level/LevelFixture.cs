@@ -1,7 +1,9 @@
 using System.Numerics;
 using CoopFamily.Game.Ads;
+using CoopFamily.Game.Creatures;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Objectives;
+using CoopFamily.Game.Player;
 using CoopFamily.Game.State;
 using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Mathematics;
@@ -125,7 +127,11 @@ internal sealed class LevelFixture
         }
         gm.Player = Make("Hen").Transform;
         gm.Player1 = Make("Sibling", active: false).Transform;
+        Make("SuccessCam", active: false, parent: gm.Player.Object);
+        Make("SuccessCam", active: false, parent: gm.Player1.Object);
+        gm.Player.Object.AddComponent(new PlayerHealthBehaviour { GM = gm, maxhealth = 100f, health = 60f });
         gm.Mate = Make("Mate", active: false).Transform;
+        gm.Mate.Object.AddComponent(new PlayerFollow { Player = gm.Player, MoveSpeed = 0f });
         gm.Mate.Rotation = VectorMath.Yaw(33f);
         gm.Joystick = Make("Joystick");
         Many("JoystickPart", 2, parent: gm.Joystick);
@@ -161,6 +167,7 @@ internal sealed class LevelFixture
         }
 
         controller.AddComponent(new CLProgress());
+        controller.AddComponent(new PlayerActive { Player = [gm.Player, gm.Player1] });
         controller.AddComponent(new TriggerScript { SuccessParticle = SceneObject.CreateTemplate("SuccessEffect") });
         BeforeController?.Invoke(controller);
         controller.AddComponent(gm); // added last: its execution order still makes it run first
