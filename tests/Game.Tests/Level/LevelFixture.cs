@@ -113,6 +113,8 @@ internal sealed class LevelFixture
         }
         gm.CfppButtons = Many("ActionButton", 2);
         gm.PlayerTexture = [new TextureData("skin0", 1, 1, new byte[4]), new TextureData("skin1", 1, 1, new byte[4])];
+        gm.PlayerMaterial = new Material("hen");
+        gm.MateMaterial = new Material("mate");
         gm.ChickenFeeder = Many("Feeder", 2, active: false);
         Many("FeederPart", 3, parent: gm.ChickenFeeder[1]);
         gm.EnvObjs = Many("Env", 2);
