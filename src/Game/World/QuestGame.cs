@@ -1,3 +1,4 @@
+using CoopFamily.Game.Level;
 using CoopFamily.Platform.Scenes;
 
 namespace CoopFamily.Game.Objectives;
@@ -25,6 +26,13 @@ public sealed class QuestGame : Component
 
     /// <summary>Enemies still to kill.</summary>
     public int value;
+
+    /// <summary>Creation call: reads the running level from the controller on this object and counts its enemies.</summary>
+    protected override void OnCreate()
+    {
+        LevelID = GetComponent<GameManager>()?.ID ?? 0;
+        value = QID[LevelID].Enemies.Length;
+    }
 
     /// <summary>
     /// One enemy died: the count goes down by one. When exactly one is left in level 7 or 12 the third listed enemy

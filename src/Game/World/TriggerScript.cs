@@ -1,3 +1,4 @@
+using CoopFamily.Game.Level;
 using CoopFamily.Platform.Scenes;
 
 namespace CoopFamily.Game.Objectives;
@@ -8,6 +9,9 @@ namespace CoopFamily.Game.Objectives;
 /// </summary>
 public sealed class TriggerScript : Component
 {
+    /// <summary>The scene's level controller, looked up at creation; empty when the scene has none.</summary>
+    public GameManager? GM;
+
     /// <summary>Template of the success effect; the success camera replaces it with the copy it spawns.</summary>
     public SceneObject? SuccessParticle;
 
@@ -21,5 +25,15 @@ public sealed class TriggerScript : Component
     /// </summary>
     public void StayinParking()
     {
+        if (GM is null) return;
+        GM.Joystick.GetChild(0).SetActive(false);
+        GM.Joystick.GetChild(1).SetActive(false);
+        GM.OnSuccessCam();
+        GM.CallLater(nameof(GameManager.LevelComplete), 2f);
+        GM.CallLater(nameof(GameManager.OffSuccessCam), 5f);
+        GM.CallLater(nameof(GameManager.ShowSuccessBox), 4f);
     }
+
+    /// <summary>Creation call: finds the scene's level controller.</summary>
+    protected override void OnCreate() => GM = World.FindComponent<GameManager>(includeInactive: true);
 }

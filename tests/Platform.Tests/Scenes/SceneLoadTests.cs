@@ -85,4 +85,18 @@ public class SceneLoadTests
         Assert.Same(first, Persistent.Instance);
         Assert.Single(host.World.FindComponents<Persistent>());
     }
+
+    [Fact]
+    public void An_instance_left_in_another_world_does_not_stop_a_new_world_from_having_its_own()
+    {
+        Persistent.Instance = null;
+        var earlier = new HeadlessHost();
+        earlier.World.CreateObject("ads").AddComponent<Persistent>();
+        earlier.RunFrames(1);
+        var later = new HeadlessHost();
+        later.World.CreateObject("ads").AddComponent<Persistent>();
+        later.RunFrames(1);
+        Assert.Single(later.World.FindComponents<Persistent>());
+        Assert.Same(later.World, Persistent.Instance!.Object.World);
+    }
 }

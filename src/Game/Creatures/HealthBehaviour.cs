@@ -1,0 +1,46 @@
+using CoopFamily.Game.Level;
+using CoopFamily.Game.Objectives;
+using CoopFamily.Platform.Audio;
+using CoopFamily.Platform.Scenes;
+
+namespace CoopFamily.Game.Creatures;
+
+/// <summary>
+/// An enemy's health: each hit plays the hurt sound and lowers the enemy's health bar; the hit that brings it to 0 or
+/// below leaves the dead body, counts one enemy fewer on the level's quota and removes the enemy at the end of the frame.
+/// <para>The level controller's object must carry the quota (<see cref="QuestGame"/>) in every level with enemies.</para>
+/// </summary>
+public sealed class HealthBehaviour : Component
+{
+    /// <summary>Current health.</summary>
+    public float health = 100f;
+
+    /// <summary>Health that fills the bar.</summary>
+    public float maxhealth = 100f;
+
+    /// <summary>Left where the enemy dies. Set by the scene.</summary>
+    public SceneObject? DeathBody;
+
+    /// <summary>The level controller, whose object carries the quota. Set by the scene.</summary>
+    public GameManager GM = null!;
+
+    /// <summary>Played once per hit; may be empty.</summary>
+    public AudioClip? HurtSound;
+
+    /// <summary>True from the killing hit on.</summary>
+    public bool IsDead => health <= 0f;
+
+    /// <summary>
+    /// One hit. The killing hit counts on the quota once, even when several strikes reach the enemy in the frame it
+    /// dies in.
+    /// </summary>
+    public void TakeDamage(int damageAmount)
+    {
+        var wasDead = IsDead;
+        health -= damageAmount;
+        if (!IsDead || wasDead) return;
+        if (DeathBody is not null) World.Spawn(DeathBody, Transform.Position, Transform.Rotation);
+        GM.GetComponent<QuestGame>()?.RemaningEnemies();
+        World.Destroy(Object);
+    }
+}

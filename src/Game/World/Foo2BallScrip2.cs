@@ -1,0 +1,114 @@
+using System.Collections;
+using CoopFamily.Game.Level;
+using CoopFamily.Platform.Scenes;
+using CoopFamily.Platform.Timing;
+
+namespace CoopFamily.Game.Objectives;
+
+/// <summary>
+/// The ball game between the hen and two kids, on a trigger volume. The hen walks in and lines up on her kicking
+/// spot; each press of <see cref="ActionButton"/> kicks the ball to a kid, alternately kid 0 and kid 1. The kid
+/// kicks it back after 5.5 s, the ball stops a few seconds later and the button shows again. When the fourth kick has
+/// come back the level is won. The ball flies on its own-axis mover and spins on its model's spinner; it is stopped by
+/// making its body kinematic again and turning both off.
+/// </summary>
+public sealed class Foo2BallScrip2 : Component
+{
+    /// <summary>How long after a kick the kid kicks the ball back.</summary>
+    public const float KickBackSeconds = 5.5f;
+
+    /// <summary>How long the ball flies back from kid 1 before it stops.</summary>
+    public const float ReturnFromKid1Seconds = 5f;
+
+    /// <summary>The level controller; its object carries the <see cref="TriggerScript"/> that ends the level.</summary>
+    public GameManager? GM;
+
+    /// <summary>The hen's kicking spot (position and rotation).</summary>
+    public SceneObject? PlayerKickPosition;
+
+    /// <summary>The hen, recorded at entry.</summary>
+    public SceneObject? Player;
+
+    /// <summary>Nothing reads it.</summary>
+    public SceneObject? NextParticle;
+
+    /// <summary>The ball: a rigid body, a <see cref="TranslaeObject"/> and a child 0 with a <see cref="RotateCar"/>.</summary>
+    public SceneObject? Ball;
+
+    /// <summary>The two receivers: entry 0 first, entry 1 second.</summary>
+    public SceneObject[] KidsPlayer = [];
+
+    /// <summary>Seconds the ball flies back from kid 0 before it stops; grows by one after each return while it is 5 or less.</summary>
+    public int girlwait = 5;
+
+    /// <summary>Exchanges with kid 1 that have finished.</summary>
+    public int successcount;
+
+    /// <summary>Three cameras: 0 is switched off at entry, 1 shows while the hen lines up, 2 from the first kick on.</summary>
+    public SceneObject[] Camera = [];
+
+    /// <summary>The kick to kid 0: the play camera changes, the ball flies to kid 0, and its return is timed.</summary>
+    public void KickBall()
+    {
+        Camera[1].SetActive(false);
+        Camera[2].SetActive(true);
+        Kick(0);
+        StartRoutine(KickAgain());
+    }
+
+    /// <summary>The kick to kid 1: like <see cref="KickBall"/> but the cameras stay as they are.</summary>
+    public void KickBall1()
+    {
+        Kick(1);
+        StartRoutine(KickAgain1());
+    }
+
+    /// <summary>Kid 0 kicks the ball back after 5.5 s; it stops <see cref="girlwait"/> seconds later and the button arms the kick to kid 1.</summary>
+    public IEnumerator KickAgain()
+    {
+        yield return Wait.Seconds(KickBackSeconds);
+        KickBack(0);
+        yield return Wait.Seconds(girlwait);
+        StopBall();
+        if (girlwait <= 5) girlwait++;
+    }
+
+    /// <summary>Kid 1 kicks the ball back after 5.5 s; it stops 5 s later. After the second such return the level is won 1 s on.</summary>
+    public IEnumerator KickAgain1()
+    {
+        yield return Wait.Seconds(KickBackSeconds);
+        KickBack(1);
+        yield return Wait.Seconds(ReturnFromKid1Seconds);
+        StopBall();
+        if (successcount == 1) GM?.GetComponent<TriggerScript>()?.CallLater(nameof(TriggerScript.StayinParking), 1f);
+        successcount++;
+    }
+
+    private void Kick(int kid)
+    {
+        if (Ball is null) return;
+        var flight = Ball.GetComponent<TranslaeObject>();
+        if (flight is not null)
+        {
+            flight.LookAtObject = KidsPlayer[kid];
+            flight.Enabled = true;
+        }
+        var spin = Ball.GetChild(0).GetComponent<RotateCar>();
+        if (spin is not null) spin.Enabled = true;
+    }
+
+    private void KickBack(int kid)
+    {
+        var flight = Ball?.GetComponent<TranslaeObject>();
+        if (flight is not null) flight.LookAtObject = Player;
+    }
+
+    private void StopBall()
+    {
+        if (Ball is null) return;
+        var flight = Ball.GetComponent<TranslaeObject>();
+        if (flight is not null) flight.Enabled = false;
+        var spin = Ball.GetChild(0).GetComponent<RotateCar>();
+        if (spin is not null) spin.Enabled = false;
+    }
+}
