@@ -127,15 +127,18 @@ internal static class BirdBlueprints
 
     private static void AddFace(Blueprint bp, string name, float s, float headRadius, Vector3 headCentre, float beak = 1f)
     {
+        // The eyes' pivot sits between them, so that squashing the part closes them in place.
+        var eyeLine = Vector3.Normalize(new Vector3(0.78f, 0.28f, 0.56f));
+        var pivot = (headCentre + new Vector3(0, eyeLine.Y, eyeLine.Z) * headRadius * 0.93f) * s;
         var eyes = new MeshBuilder();
         foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
         {
-            var dir = Vector3.Normalize(new Vector3(0.78f * side, 0.28f, 0.56f));
-            var at = (headCentre + dir * headRadius * 0.93f) * s;
+            var dir = eyeLine with { X = eyeLine.X * side };
+            var at = (headCentre + dir * headRadius * 0.93f) * s - pivot;
             eyes.Sphere(headRadius * 0.26f * s, Palette.Ink, Pose.At(at).Scaled(0.6f, 1, 1), segments: 6, rings: 5);
             eyes.Sphere(headRadius * 0.09f * s, Palette.EyeWhite, Pose.At(at + new Vector3(0.25f * side, 0.35f, 0.4f) * headRadius * 0.28f * s), segments: 4, rings: 3);
         }
-        bp.Add(new PartSpec(Eyes, Head, Vector3.Zero, eyes.Build(name + ".Eyes")));
+        bp.Add(new PartSpec(Eyes, Head, pivot, eyes.Build(name + ".Eyes")));
         var tip = (headCentre + new Vector3(0, -0.1f, 0.92f) * headRadius) * s;
         bp.Add(new PartSpec(Beak, Head, tip, new MeshBuilder()
             .Cone(0.3f * headRadius * s * beak, 0.75f * headRadius * s * beak, Palette.Beak, Pose.Identity.Turned(90).Scaled(1.1f, 1, 0.75f), segments: 8)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace CoopFamily.Content.Art.Models;
 
 /// <summary>
@@ -8,6 +10,7 @@ public sealed class Blueprint
 {
     private readonly Dictionary<string, PartSpec> byName = new(StringComparer.Ordinal);
     private readonly List<PartSpec> parts = [];
+    private readonly List<Solid> solids = [];
 
     public Blueprint(string name, CreatureKind kind, float height)
     {
@@ -42,6 +45,17 @@ public sealed class Blueprint
             throw new InvalidOperationException($"{Name}: the parent '{part.Parent}' of '{part.Name}' is not added yet.");
         byName.Add(part.Name, part);
         parts.Add(part);
+        return this;
+    }
+
+    /// <summary>The boxes that block movers and rays, each on its part (null for the root).</summary>
+    public IReadOnlyList<Solid> Solids => solids;
+
+    /// <summary>Adds a blocking box centred at <paramref name="centre"/> in the space of <paramref name="part"/> (the root when null).</summary>
+    public Blueprint AddSolid(Vector3 centre, Vector3 size, string? part = null)
+    {
+        if (part is not null && !byName.ContainsKey(part)) throw new InvalidOperationException($"{Name} has no part named '{part}'.");
+        solids.Add(new Solid(part, centre, size));
         return this;
     }
 
