@@ -71,16 +71,16 @@ public sealed partial class GameManager
     }
 
     /// <summary>Disposes of the second network's scene banner.</summary>
-    public void HideBanner() => AdDestroySceneBanner();
+    public void HideBanner() => Ads?.DisposeSceneBanner();
 
     /// <summary>Shows the ad controller's success banner.</summary>
-    public void ShowWinBanner() => AdShowSuccessBanner();
+    public void ShowWinBanner() => Ads?.ShowSuccessBanner();
 
     /// <summary>The full-screen ad after a win: the first placement for even levels, the second for odd ones.</summary>
     public void Adds()
     {
-        if ((ID & 1) == 1) AdAdvertisement2();
-        else AdAdvertisement1();
+        if ((ID & 1) == 1) Ads?.Advertisement2();
+        else Ads?.Advertisement1();
     }
 
     /// <summary>Goes on to the level now stored under "Level", through the loading screen.</summary>
@@ -89,7 +89,7 @@ public sealed partial class GameManager
     /// <summary>Plays the won level again: "Level" goes back to it and the game scene reloads.</summary>
     public void SuccessRestart()
     {
-        AdHome();
+        Ads?.Home();
         ButtonClickSound();
         Progress.UpdateLevel(key, ID - 1);
         World.Scenes.Load(SceneNames.MainScene);
@@ -120,7 +120,7 @@ public sealed partial class GameManager
     /// <summary>Back to the main menu, with the going-home ad.</summary>
     public void Home()
     {
-        AdHome();
+        Ads?.Home();
         World.Time.TimeScale = 1f;
         ButtonClickSound();
         World.Scenes.Load(SceneNames.MainMenu);
@@ -152,11 +152,28 @@ public sealed partial class GameManager
         HideCanvas();
     }
 
-    /// <summary>Closes the skip box.</summary>
+    /// <summary>
+    /// Closes the skip box and offers a rewarded video: watched to the end, the level counts as won and the next one
+    /// loads; otherwise the video-not-available popup shows and the failed box comes back 1.5 s later.
+    /// </summary>
     public void SkipYes()
     {
         ButtonClickSound();
         SkipBox.SetActive(false);
+        if (Ads is { } ads) ads.ShowRewardedVideo(this, SkipWatched, SkipNotWatched);
+        else SkipNotWatched();
+    }
+
+    private void SkipWatched()
+    {
+        LevelUP();
+        World.Scenes.Load(SceneNames.Loading);
+    }
+
+    private void SkipNotWatched()
+    {
+        VideoNotAvailPopup.SetActive(true);
+        ShowFailedBox();
     }
 
     /// <summary>Closes the skip box; the failed box comes back 1.5 s later.</summary>
@@ -170,7 +187,7 @@ public sealed partial class GameManager
     /// <summary>Opens the game's store page.</summary>
     public void RateUs()
     {
-        AdRateUs();
+        Ads?.RateUs();
         ButtonClickSound();
     }
 
@@ -187,7 +204,7 @@ public sealed partial class GameManager
     /// <summary>The game scene is going: the success banner must not stay on screen.</summary>
     protected override void OnDestroy()
     {
-        AdHideSuccessBanner();
+        Ads?.HideSuccessBanner();
         if (Instance == this) Instance = null;
     }
 }

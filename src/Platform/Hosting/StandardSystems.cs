@@ -1,3 +1,7 @@
+using CoopFamily.Platform.Animation;
+using CoopFamily.Platform.Particles;
+using CoopFamily.Platform.Physics;
+using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
 
 namespace CoopFamily.Platform.Hosting;
@@ -15,8 +19,12 @@ public static class StandardSystems
         // Input kit and user interface (Input/, UI/, Kits/).
 
         // Physics (Physics/).
+        world.AddSystem(new PhysicsWorld(world));
 
         // Animation and particles (Animation/, Rendering/).
+        world.AddSystem(new AnimationSystem(world));
+        world.AddSystem(new ParticleSimulation(world));
+        world.AddSystem(new RenderRegistry());
 
         // Audio (Audio/).
     }

@@ -1,5 +1,9 @@
 using System.Numerics;
+using CoopFamily.Game.Ads;
+using CoopFamily.Game.Creatures;
 using CoopFamily.Game.Level;
+using CoopFamily.Game.Objectives;
+using CoopFamily.Game.Player;
 using CoopFamily.Game.State;
 using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Mathematics;
@@ -24,7 +28,11 @@ internal sealed class LevelFixture
         foreach (var name in new[] { SceneNames.MainMenu, SceneNames.LevelSelector, SceneNames.Loading })
             Host.World.Scenes.Register(name, _ => { });
         Host.World.Scenes.Register(SceneNames.MainScene, Build);
+        Host.World.Services.Set<IAdPlacements>(Ads);
     }
+
+    /// <summary>The ad calls the level makes.</summary>
+    public RecordingAds Ads { get; } = new();
 
     public HeadlessHost Host { get; } = new(frameTime: 0.02f);
 
@@ -41,6 +49,27 @@ internal sealed class LevelFixture
         World.Scenes.LoadNow(SceneNames.MainScene);
         return this;
     }
+
+    /// <summary>Starts the level and confirms its info box once the opening sweep (if any) has ended: play is on.</summary>
+    public LevelFixture Play()
+    {
+        Start();
+        if (GM.StartScene) Host.RunUntil(() => GM.InfoBox.ActiveSelf, 10);
+        GM.InfoOK();
+        return this;
+    }
+
+    /// <summary>A win, as the controller's goal component runs it: success camera now, then the chain's delayed steps.</summary>
+    public void Win()
+    {
+        GM.OnSuccessCam();
+        GM.CallLater(nameof(GameManager.LevelComplete), 2f);
+        GM.CallLater(nameof(GameManager.ShowSuccessBox), 4f);
+        GM.CallLater(nameof(GameManager.OffSuccessCam), 5f);
+    }
+
+    /// <summary>The spawned success effects that are still there.</summary>
+    public int LiveEffects() => World.ActiveScene.Roots.Count(r => r.Name.StartsWith("SuccessEffect", StringComparison.Ordinal) && r.IsAlive && !r.IsDestroying);
 
     /// <summary>Where the spawn point of content slot <paramref name="slot"/> stands.</summary>
     public static Vector3 SpawnPosition(int slot) => new(slot * 10f, 0f, 5f);
@@ -84,6 +113,8 @@ internal sealed class LevelFixture
         }
         gm.CfppButtons = Many("ActionButton", 2);
         gm.PlayerTexture = [new TextureData("skin0", 1, 1, new byte[4]), new TextureData("skin1", 1, 1, new byte[4])];
+        gm.PlayerMaterial = new Material("hen");
+        gm.MateMaterial = new Material("mate");
         gm.ChickenFeeder = Many("Feeder", 2, active: false);
         Many("FeederPart", 3, parent: gm.ChickenFeeder[1]);
         gm.EnvObjs = Many("Env", 2);
@@ -98,7 +129,11 @@ internal sealed class LevelFixture
         }
         gm.Player = Make("Hen").Transform;
         gm.Player1 = Make("Sibling", active: false).Transform;
+        Make("SuccessCam", active: false, parent: gm.Player.Object);
+        Make("SuccessCam", active: false, parent: gm.Player1.Object);
+        gm.Player.Object.AddComponent(new PlayerHealthBehaviour { GM = gm, maxhealth = 100f, health = 60f });
         gm.Mate = Make("Mate", active: false).Transform;
+        gm.Mate.Object.AddComponent(new PlayerFollow { Player = gm.Player, MoveSpeed = 0f });
         gm.Mate.Rotation = VectorMath.Yaw(33f);
         gm.Joystick = Make("Joystick");
         Many("JoystickPart", 2, parent: gm.Joystick);
@@ -134,6 +169,8 @@ internal sealed class LevelFixture
         }
 
         controller.AddComponent(new CLProgress());
+        controller.AddComponent(new PlayerActive { Player = [gm.Player, gm.Player1] });
+        controller.AddComponent(new TriggerScript { SuccessParticle = SceneObject.CreateTemplate("SuccessEffect") });
         BeforeController?.Invoke(controller);
         controller.AddComponent(gm); // added last: its execution order still makes it run first
         GM = gm;
