@@ -49,6 +49,7 @@ public sealed class DesktopHost : IDisposable
         Painter = new UiPainter(Renderer.Cache, fonts);
         Audio = new DesktopAudio(world.Log, options.Audio);
         world.AddInputSource(input);
+        Collector = new SceneCollector(world);
     }
 
     public World World { get; }
@@ -62,7 +63,10 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The 3D view drawn each frame; the collector refills it, or a caller fills it directly.</summary>
     public RenderFrame Frame { get; } = new();
 
-    /// <summary>Fills <see cref="Frame"/> before each draw; when null the frame is drawn as it stands.</summary>
+    /// <summary>
+    /// Fills <see cref="Frame"/> before each draw (a <see cref="SceneCollector"/> of the world to begin with); when
+    /// null the frame is drawn as it stands.
+    /// </summary>
     public IFrameCollector? Collector { get; set; }
 
     /// <summary>Drawn over the 3D view in order, first at the bottom.</summary>

@@ -22,6 +22,9 @@ public struct DrawItem
     /// <summary>Casts into the sun's shadow map on "high" (blob shadows on "low" are separate: <see cref="BlobShadow"/>).</summary>
     public bool CastsShadow;
 
+    /// <summary>Ignores the sun and ambient light (glowing markers, effects); fog still applies.</summary>
+    public bool Unlit;
+
     public DrawItem(Mesh mesh, Matrix4x4 world, Vector4 color, TextureData? texture = null, bool transparent = false, bool castsShadow = true)
     {
         Mesh = mesh;

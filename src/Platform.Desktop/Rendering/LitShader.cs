@@ -23,6 +23,8 @@ internal sealed class LitShader : IDisposable
     private readonly int shadowMap;
     private readonly int shadowTexel;
     private readonly int lightViewProj;
+    private readonly int unlit;
+    private bool unlitNow;
 
     public LitShader(bool instanced)
     {
@@ -40,6 +42,8 @@ internal sealed class LitShader : IDisposable
         shadowMap = Location("shadowMap");
         shadowTexel = Location("shadowTexel");
         lightViewProj = Location("lightViewProj");
+        unlit = Location("unlit");
+        Raylib.SetShaderValue(Shader, unlit, 0, ShaderUniformDataType.Int);
         var material = Raylib.LoadMaterialDefault();
         material.Shader = Shader;
         Material = material;
@@ -69,6 +73,14 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, shadowMap, ShadowUnit, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, shadowTexel, 1f / Math.Max(1, mapSize), ShaderUniformDataType.Float);
         Raylib.SetShaderValueMatrix(Shader, lightViewProj, lightViewProjection);
+    }
+
+    /// <summary>Switches lighting off for the next draws (set only when it changes).</summary>
+    public void SetUnlit(bool value)
+    {
+        if (value == unlitNow) return;
+        unlitNow = value;
+        Raylib.SetShaderValue(Shader, unlit, value ? 1 : 0, ShaderUniformDataType.Int);
     }
 
     public void Dispose()

@@ -147,7 +147,8 @@ public sealed class SceneRenderer : IDisposable
                 Texture = texture,
                 Matrix = Matrix4x4.Transpose(item.World),
                 Color = ToColor(item.Color),
-                Transparent = item.Transparent || item.Color.W < 0.999f,
+                Transparent = item.Transparent,
+                Unlit = item.Unlit,
                 Distance = Vector3.Distance(eye, center),
                 Triangles = item.Mesh.TriangleCount,
             };
@@ -233,7 +234,7 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < count; i++)
         {
             ref var v = ref list[i];
-            keys[i] = ((long)v.Mesh.Id << 48) | ((long)(v.Texture.Id & 0xFFFF) << 32) | PackColor(v.Color);
+            keys[i] = ((long)(v.Mesh.Id & 0x7FFF) << 48) | ((long)(v.Texture.Id & 0x7FFF) << 33) | (v.Unlit ? 1L << 32 : 0) | PackColor(v.Color);
             order[i] = i;
         }
         Array.Sort(keys, order, 0, count);
@@ -246,7 +247,7 @@ public sealed class SceneRenderer : IDisposable
             var run = end - start;
             if (run >= InstancingThreshold)
             {
-                if (setLook) SetLook(instanced, first);
+                if (setLook) SetLook(litInstanced, first);
                 if (instances.Length < run) instances = new Matrix4x4[Math.Max(run, instances.Length * 2)];
                 for (var i = 0; i < run; i++) instances[i] = list[order[start + i]].Matrix;
                 Raylib.DrawMeshInstanced(first.Mesh.Native, instanced, instances, run);
@@ -254,7 +255,7 @@ public sealed class SceneRenderer : IDisposable
             }
             else
             {
-                if (setLook) SetLook(single, first);
+                if (setLook) SetLook(lit, first);
                 for (var i = start; i < end; i++)
                 {
                     Raylib.DrawMesh(list[order[i]].Mesh.Native, single, list[order[i]].Matrix);
@@ -278,7 +279,7 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < count; i++)
         {
             ref var v = ref visible[order[i]];
-            SetLook(lit.Material, v);
+            SetLook(lit, v);
             Raylib.DrawMesh(v.Mesh.Native, lit.Material, v.Matrix);
             drawCalls++;
         }
@@ -326,10 +327,11 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private static void SetLook(Material material, in Visible v)
+    private static void SetLook(LitShader shader, in Visible v)
     {
-        NativeShaders.SetAlbedoTexture(material, v.Texture);
-        NativeShaders.SetAlbedoColor(material, v.Color);
+        NativeShaders.SetAlbedoTexture(shader.Material, v.Texture);
+        NativeShaders.SetAlbedoColor(shader.Material, v.Color);
+        shader.SetUnlit(v.Unlit);
     }
 
     private void EnsureCapacity(int count)
@@ -359,6 +361,7 @@ public sealed class SceneRenderer : IDisposable
         public Matrix4x4 Matrix;
         public Color Color;
         public bool Transparent;
+        public bool Unlit;
         public bool Dropped;
         public float Distance;
         public int Triangles;

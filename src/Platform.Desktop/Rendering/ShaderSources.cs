@@ -65,6 +65,7 @@ internal static class ShaderSources
         uniform int shadowsOn;
         uniform sampler2D shadowMap;
         uniform float shadowTexel;
+        uniform int unlit;
         out vec4 finalColor;
 
         float sunVisibility(vec3 normal)
@@ -91,7 +92,7 @@ internal static class ShaderSources
             float direct = max(dot(normal, -sunDirection), 0.0);
             if (shadowsOn == 1 && direct > 0.0) direct *= sunVisibility(normal);
             vec3 ambient = mix(groundAmbient, skyAmbient, normal.y * 0.5 + 0.5);
-            vec3 color = albedo.rgb * (ambient + sunColor * direct);
+            vec3 color = unlit == 1 ? albedo.rgb : albedo.rgb * (ambient + sunColor * direct);
             float distance = length(viewPosition - fragPosition);
             float fog = 1.0 - exp(-(fogDensity * distance) * (fogDensity * distance));
             finalColor = vec4(mix(color, fogColor, clamp(fog, 0.0, 1.0)), albedo.a);

@@ -9,8 +9,10 @@ namespace CoopFamily.Desktop.Tests.Support;
 /// <summary>Opens a hidden, silent window for a test and draws frames into it.</summary>
 internal static class Window
 {
-    public static DesktopHost Open(GraphicsQuality graphics = GraphicsQuality.Low, int width = 1280, int height = 720, World? world = null) =>
-        new(world ?? new World(log: new MemoryLog()), new DesktopOptions
+    /// <summary>A window whose frame the test fills itself (or, with <paramref name="world"/>, collected from that world).</summary>
+    public static DesktopHost Open(GraphicsQuality graphics = GraphicsQuality.Low, int width = 1280, int height = 720, World? world = null)
+    {
+        var host = new DesktopHost(world ?? new World(log: new MemoryLog()), new DesktopOptions
         {
             Width = width,
             Height = height,
@@ -19,6 +21,9 @@ internal static class Window
             Audio = false,
             FrameRateCap = 0,
         });
+        if (world is null) host.Collector = null;
+        return host;
+    }
 
     /// <summary>
     /// Draws the host's frame and layers <paramref name="frames"/> times and reads the last one back. With

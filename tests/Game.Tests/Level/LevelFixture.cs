@@ -59,14 +59,8 @@ internal sealed class LevelFixture
         return this;
     }
 
-    /// <summary>A win, as the controller's goal component runs it: success camera now, then the chain's delayed steps.</summary>
-    public void Win()
-    {
-        GM.OnSuccessCam();
-        GM.CallLater(nameof(GameManager.LevelComplete), 2f);
-        GM.CallLater(nameof(GameManager.ShowSuccessBox), 4f);
-        GM.CallLater(nameof(GameManager.OffSuccessCam), 5f);
-    }
+    /// <summary>A win: the controller's goal component runs the success chain.</summary>
+    public void Win() => GM.GetComponent<TriggerScript>()!.StayinParking();
 
     /// <summary>The spawned success effects that are still there.</summary>
     public int LiveEffects() => World.ActiveScene.Roots.Count(r => r.Name.StartsWith("SuccessEffect", StringComparison.Ordinal) && r.IsAlive && !r.IsDestroying);
