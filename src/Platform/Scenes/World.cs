@@ -11,7 +11,8 @@ namespace CoopFamily.Platform.Scenes;
 /// The running game: the live scenes and their objects, the clock, input, the saved-state store, the log,
 /// services and engine systems. <see cref="Step"/> runs one frame:
 /// <list type="number">
-/// <item>input: the previous frame's state is kept, every source polls;</item>
+/// <item>input: the previous frame's state is kept, every source polls; a system holding the frame loop
+/// (<see cref="IFrameHold"/>) then gets the frame and nothing else runs;</item>
 /// <item>systems' <see cref="IEngineSystem.BeforeFrame"/> (user interface, input kit);</item>
 /// <item>physics steps owed by the clock: start calls due, components' physics steps, then systems' physics;</item>
 /// <item>start calls due, then frame steps;</item>
@@ -109,6 +110,11 @@ public sealed partial class World
             catch (Exception e) { Log.Error($"input source {source.GetType().Name} threw", e); }
         }
         Input.EndPoll();
+        if (HoldingSystem() is { } hold)
+        {
+            Guard((IEngineSystem)hold, s => ((IFrameHold)s).HeldFrame(unscaledDeltaTime));
+            return;
+        }
         Time.BeginFrame(unscaledDeltaTime);
 
         foreach (var system in systems) Guard(system, static s => s.BeforeFrame());
@@ -136,6 +142,14 @@ public sealed partial class World
         foreach (var system in systems) Guard(system, static s => s.AfterFrame());
 
         EndOfFrame();
+    }
+
+    /// <summary>The first system holding the frame loop (<see cref="IFrameHold"/>), or null.</summary>
+    public IFrameHold? HoldingSystem()
+    {
+        foreach (var system in systems)
+            if (system is IFrameHold { HoldsFrame: true } hold) return hold;
+        return null;
     }
 
     /// <summary>The first live-scene component of type <typeparamref name="T"/> on an active object (or on any, with <paramref name="includeInactive"/>).</summary>
