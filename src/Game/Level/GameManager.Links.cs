@@ -43,6 +43,8 @@ public sealed partial class GameManager
 
     private void SetSkins(TextureData hen, TextureData mate)
     {
+        PlayerMaterial.MainTexture = hen;
+        MateMaterial.MainTexture = mate;
     }
 
     private void SetFadeAlpha(float alpha)

@@ -1,14 +1,17 @@
+using CoopFamily.Platform.Input;
+
 namespace CoopFamily.Platform.Scenes;
 
 /// <summary>
-/// An engine system that can hold the game's frame loop (a full-screen ad over the game, as a phone app pauses
-/// behind one). While any installed system's <see cref="HoldsFrame"/> is true, <see cref="World.Step"/> only reads
-/// input and calls <see cref="HeldFrame"/>: no time passes for the game, no steps, routines, delayed calls or loads run.
+/// A service that can hold the game's frames, as a phone app pauses behind a full-screen ad. Registered in
+/// <see cref="World.Services"/>; while <see cref="Holding"/> is true, <see cref="World.Step"/> reads input and calls
+/// <see cref="HeldFrame"/> instead of running the frame, and the host keeps drawing the held picture.
 /// </summary>
 public interface IFrameHold
 {
-    bool HoldsFrame { get; }
+    /// <summary>True while the game's frames must not run.</summary>
+    bool Holding { get; }
 
-    /// <summary>One held frame of <paramref name="unscaledDeltaTime"/> real seconds, after input was read.</summary>
-    void HeldFrame(float unscaledDeltaTime);
+    /// <summary>One real frame passed while holding; <paramref name="input"/> holds this frame's devices.</summary>
+    void HeldFrame(InputState input, float unscaledDeltaTime);
 }

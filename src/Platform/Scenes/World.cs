@@ -11,8 +11,7 @@ namespace CoopFamily.Platform.Scenes;
 /// The running game: the live scenes and their objects, the clock, input, the saved-state store, the log,
 /// services and engine systems. <see cref="Step"/> runs one frame:
 /// <list type="number">
-/// <item>input: the previous frame's state is kept, every source polls; a system holding the frame loop
-/// (<see cref="IFrameHold"/>) then gets the frame and nothing else runs;</item>
+/// <item>input: the previous frame's state is kept, every source polls;</item>
 /// <item>systems' <see cref="IEngineSystem.BeforeFrame"/> (user interface, input kit);</item>
 /// <item>physics steps owed by the clock: start calls due, components' physics steps, then systems' physics;</item>
 /// <item>start calls due, then frame steps;</item>
@@ -100,7 +99,10 @@ public sealed partial class World
     /// <summary>Makes a root object in the active scene at a position.</summary>
     public SceneObject CreateObject(string name, Vector3 position) => ActiveScene.CreateObject(name, position);
 
-    /// <summary>Runs one frame of <paramref name="unscaledDeltaTime"/> real seconds.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="unscaledDeltaTime"/> real seconds. While an <see cref="IFrameHold"/> service
+    /// holds the frame, only input is read and handed to it: no clock, steps, routines or delayed calls run.
+    /// </summary>
     public void Step(float unscaledDeltaTime)
     {
         Input.BeginFrame();
@@ -110,9 +112,10 @@ public sealed partial class World
             catch (Exception e) { Log.Error($"input source {source.GetType().Name} threw", e); }
         }
         Input.EndPoll();
-        if (HoldingSystem() is { } hold)
+        if (Services.Find<IFrameHold>() is { Holding: true } hold)
         {
-            Guard((IEngineSystem)hold, s => ((IFrameHold)s).HeldFrame(unscaledDeltaTime));
+            try { hold.HeldFrame(Input, unscaledDeltaTime); }
+            catch (Exception e) { Log.Error($"frame hold {hold.GetType().Name} threw", e); }
             return;
         }
         Time.BeginFrame(unscaledDeltaTime);
@@ -142,14 +145,6 @@ public sealed partial class World
         foreach (var system in systems) Guard(system, static s => s.AfterFrame());
 
         EndOfFrame();
-    }
-
-    /// <summary>The first system holding the frame loop (<see cref="IFrameHold"/>), or null.</summary>
-    public IFrameHold? HoldingSystem()
-    {
-        foreach (var system in systems)
-            if (system is IFrameHold { HoldsFrame: true } hold) return hold;
-        return null;
     }
 
     /// <summary>The first live-scene component of type <typeparamref name="T"/> on an active object (or on any, with <paramref name="includeInactive"/>).</summary>

@@ -5,25 +5,25 @@ using CoopFamily.Platform.UI;
 namespace CoopFamily.Platform.Services;
 
 /// <summary>
-/// The full-screen ad over the game. While an ad shows it holds the world's frame loop (<see cref="IFrameHold"/>):
+/// The full-screen ad over the game. While an ad shows it holds the world's frame loop (registered as the world's <see cref="IFrameHold"/>):
 /// the game stands still, as a phone game pauses behind an ad, and only this overlay runs, in real time. The
 /// player closes it, once <see cref="FullScreenAdShow.CanClose"/>, with the close button
 /// (<see cref="CloseButtonRect"/>), Escape or the gamepad's B; it also ends by itself after its duration. The
 /// network's closed callback then runs on the frame loop before the next game frame. One ad at a time.
 /// </summary>
-public sealed class AdOverlay : IEngineSystem, IFrameHold
+public sealed class AdOverlay : IFrameHold
 {
     private readonly World world;
 
     public AdOverlay(World world) => this.world = world ?? throw new ArgumentNullException(nameof(world));
 
-    /// <summary>The overlay installed on <paramref name="world"/>, or null.</summary>
-    public static AdOverlay? Of(World world) => world?.FindSystem<AdOverlay>();
+    /// <summary>The overlay registered in <paramref name="world"/>'s services, or null.</summary>
+    public static AdOverlay? Of(World world) => world?.Services.Find<AdOverlay>();
 
     /// <summary>The ad on screen, or null.</summary>
     public FullScreenAdShow? Current { get; private set; }
 
-    public bool HoldsFrame => Current is not null;
+    public bool Holding => Current is not null;
 
     /// <summary>The close button in window pixels (top-right corner, scaled like a screen canvas).</summary>
     public UiRect CloseButtonRect
@@ -54,8 +54,9 @@ public sealed class AdOverlay : IEngineSystem, IFrameHold
         return true;
     }
 
-    public void HeldFrame(float unscaledDeltaTime)
+    public void HeldFrame(InputState input, float unscaledDeltaTime)
     {
+        ArgumentNullException.ThrowIfNull(input);
         if (Current is not { } show) return;
         show.Elapsed += float.IsFinite(unscaledDeltaTime) ? Math.Clamp(unscaledDeltaTime, 0f, 0.1f) : 0f;
         if (show.Elapsed >= show.Duration)
@@ -63,7 +64,6 @@ public sealed class AdOverlay : IEngineSystem, IFrameHold
             Finish(show, watched: true);
             return;
         }
-        var input = world.Input;
         var close = input.WasPressed(Key.Escape) || input.WasPressed(PadButton.B)
             || (input.WasPressed(PointerButton.Left) && CloseButtonRect.Contains(input.PointerPosition));
         if (close) TryClose();

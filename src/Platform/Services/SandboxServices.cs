@@ -15,7 +15,9 @@ public static class SandboxServices
     {
         ArgumentNullException.ThrowIfNull(world);
         var pump = world.AddSystem(new ServicePump(world));
-        var overlay = world.AddSystem(new AdOverlay(world));
+        var overlay = new AdOverlay(world);
+        world.Services.Set(overlay);
+        world.Services.Set<IFrameHold>(overlay);
         var runtime = new SandboxAdRuntime(pump.Queue, overlay, world.Log);
         world.Services.Set(runtime);
         world.Services.Set<IMainAdNetwork>(new SandboxMainNetwork(runtime));

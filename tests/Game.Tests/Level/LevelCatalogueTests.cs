@@ -76,6 +76,22 @@ public class LevelCatalogueTests
         Assert.Equal(health, hen.health);
     }
 
+    [Theory]
+    [InlineData(4, 0, 1)]
+    [InlineData(13, 0, 1)]
+    [InlineData(17, 0, 1)]
+    [InlineData(5, 1, 0)]
+    [InlineData(30, 1, 0)]
+    public void ApplyTexture_dresses_the_hen_and_the_mate_in_opposite_skins(int id, int hen, int mate)
+    {
+        var gm = new LevelFixture(level: id, tutorial: 1).Start().GM;
+
+        gm.ApplyTexture();
+
+        Assert.Same(gm.PlayerTexture[hen], gm.PlayerMaterial.MainTexture);
+        Assert.Same(gm.PlayerTexture[mate], gm.MateMaterial.MainTexture);
+    }
+
     [Fact]
     public void Placing_again_puts_everyone_back_at_the_same_places()
     {

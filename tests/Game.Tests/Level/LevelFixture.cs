@@ -59,14 +59,8 @@ internal sealed class LevelFixture
         return this;
     }
 
-    /// <summary>A win, as the controller's goal component runs it: success camera now, then the chain's delayed steps.</summary>
-    public void Win()
-    {
-        GM.OnSuccessCam();
-        GM.CallLater(nameof(GameManager.LevelComplete), 2f);
-        GM.CallLater(nameof(GameManager.ShowSuccessBox), 4f);
-        GM.CallLater(nameof(GameManager.OffSuccessCam), 5f);
-    }
+    /// <summary>A win: the controller's goal component runs the success chain.</summary>
+    public void Win() => GM.GetComponent<TriggerScript>()!.StayinParking();
 
     /// <summary>The spawned success effects that are still there.</summary>
     public int LiveEffects() => World.ActiveScene.Roots.Count(r => r.Name.StartsWith("SuccessEffect", StringComparison.Ordinal) && r.IsAlive && !r.IsDestroying);
@@ -113,6 +107,8 @@ internal sealed class LevelFixture
         }
         gm.CfppButtons = Many("ActionButton", 2);
         gm.PlayerTexture = [new TextureData("skin0", 1, 1, new byte[4]), new TextureData("skin1", 1, 1, new byte[4])];
+        gm.PlayerMaterial = new Material("hen");
+        gm.MateMaterial = new Material("mate");
         gm.ChickenFeeder = Many("Feeder", 2, active: false);
         Many("FeederPart", 3, parent: gm.ChickenFeeder[1]);
         gm.EnvObjs = Many("Env", 2);
