@@ -35,11 +35,7 @@ if (!SceneNames.All.Contains(scene))
 }
 if (options.Level is { } level) store.SetInt("Level", level);
 
-if (!options.Headless)
-{
-    Console.Error.WriteLine("CoopFamily: the window is not available in this build yet; use --headless.");
-    return 1;
-}
+if (!options.Headless) return DesktopRun.Run(options, dataDir, store, log, scene);
 
 var host = new HeadlessHost(store, log);
 GameScenes.RegisterAll(host.World.Scenes);

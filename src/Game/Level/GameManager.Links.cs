@@ -1,5 +1,7 @@
 using CoopFamily.Game.Ads;
+using CoopFamily.Game.Creatures;
 using CoopFamily.Game.Objectives;
+using CoopFamily.Game.Player;
 using CoopFamily.Game.State;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
@@ -17,16 +19,22 @@ public sealed partial class GameManager
     {
     }
 
+    /// <summary>Free mode: the hen starts with 200 out of 200, whatever the scene set.</summary>
     private void SetFreeModeHealth()
     {
+        if (Player.Object.GetComponent<PlayerHealthBehaviour>() is not { } health) return;
+        health.maxhealth = LevelCatalogue.FreeModeHealth;
+        health.health = LevelCatalogue.FreeModeHealth;
     }
 
     private void TrackWithCameraAndMap(Transform target)
     {
     }
 
+    /// <summary>A waiting mate neither follows nor fights.</summary>
     private void StopMateFollowing()
     {
+        if (Mate.Object.GetComponent<PlayerFollow>() is { } follow) follow.Enabled = false;
     }
 
     private void SetCameraDistance(float distance)
@@ -35,6 +43,8 @@ public sealed partial class GameManager
 
     private void SetSkins(TextureData hen, TextureData mate)
     {
+        PlayerMaterial.MainTexture = hen;
+        MateMaterial.MainTexture = mate;
     }
 
     private void SetFadeAlpha(float alpha)
@@ -43,7 +53,12 @@ public sealed partial class GameManager
 
     private bool FailedBoxImageEnabled() => true;
 
-    private SceneObject? SuccessCameraOf() => null;
+    /// <summary>The success camera: the first child of the player model switched on at level start.</summary>
+    private SceneObject? SuccessCameraOf()
+    {
+        var model = GetComponent<PlayerActive>()?.activeplayer;
+        return model is not null && model.ChildCount > 0 ? model.Object.GetChild(0) : null;
+    }
 
     /// <summary>The ad controller of the run; null when the game scene was started without the main menu.</summary>
     private IAdPlacements? Ads => World.Services.Find<IAdPlacements>();

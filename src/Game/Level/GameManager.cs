@@ -43,6 +43,12 @@ public sealed partial class GameManager : Component, IFrameStep
     /// <summary>The two character skins.</summary>
     public TextureData[] PlayerTexture = [];
 
+    /// <summary>The hen's material; its main texture is one of the two skins.</summary>
+    public Material PlayerMaterial = null!;
+
+    /// <summary>The mate's material; its main texture is the other skin.</summary>
+    public Material MateMaterial = null!;
+
     /// <summary>The two chicken feeders; the second has at least three children.</summary>
     public SceneObject[] ChickenFeeder = [];
 

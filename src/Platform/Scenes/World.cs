@@ -99,7 +99,10 @@ public sealed partial class World
     /// <summary>Makes a root object in the active scene at a position.</summary>
     public SceneObject CreateObject(string name, Vector3 position) => ActiveScene.CreateObject(name, position);
 
-    /// <summary>Runs one frame of <paramref name="unscaledDeltaTime"/> real seconds.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="unscaledDeltaTime"/> real seconds. While an <see cref="IFrameHold"/> service
+    /// holds the frame, only input is read and handed to it: no clock, steps, routines or delayed calls run.
+    /// </summary>
     public void Step(float unscaledDeltaTime)
     {
         Input.BeginFrame();
@@ -109,6 +112,12 @@ public sealed partial class World
             catch (Exception e) { Log.Error($"input source {source.GetType().Name} threw", e); }
         }
         Input.EndPoll();
+        if (Services.Find<IFrameHold>() is { Holding: true } hold)
+        {
+            try { hold.HeldFrame(Input, unscaledDeltaTime); }
+            catch (Exception e) { Log.Error($"frame hold {hold.GetType().Name} threw", e); }
+            return;
+        }
         Time.BeginFrame(unscaledDeltaTime);
 
         foreach (var system in systems) Guard(system, static s => s.BeforeFrame());

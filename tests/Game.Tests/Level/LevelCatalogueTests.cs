@@ -1,5 +1,7 @@
 using System.Numerics;
+using CoopFamily.Game.Creatures;
 using CoopFamily.Game.Level;
+using CoopFamily.Game.Player;
 
 namespace CoopFamily.Game.Tests.Level;
 
@@ -48,17 +50,46 @@ public class LevelCatalogueTests
             case MateSetup.WaitsAt:
                 Assert.True(gm.Mate.Object.ActiveSelf);
                 Assert.Equal(LevelFixture.MatePlace(row.MatePlace), gm.Mate.Position);
+                Assert.False(gm.Mate.Object.GetComponent<PlayerFollow>()!.Enabled); // waits, neither follows nor fights
                 break;
             case MateSetup.Follows:
                 Assert.True(gm.Mate.Object.ActiveSelf);
                 Assert.Equal(LevelFixture.SpawnPosition(slot) + new Vector3(2f, 0f, 2f), gm.Mate.Position);
                 Assert.True(Quaternion.Dot(Platform.Mathematics.VectorMath.Yaw(33f), gm.Mate.Rotation) > 0.9999f); // keeps its rotation
+                Assert.True(gm.Mate.Object.GetComponent<PlayerFollow>()!.Enabled);
                 break;
             default:
                 Assert.False(gm.Mate.Object.ActiveSelf);
                 Assert.Equal(Vector3.Zero, gm.Mate.Position);
                 break;
         }
+    }
+
+    [Theory]
+    [InlineData(30, 200f, 200f)]
+    [InlineData(28, 100f, 60f)]
+    public void Free_mode_starts_the_hen_with_200_out_of_200(int id, float max, float health)
+    {
+        var hen = new LevelFixture(level: id, tutorial: 1).Start().GM.Player.Object.GetComponent<PlayerHealthBehaviour>()!;
+
+        Assert.Equal(max, hen.maxhealth);
+        Assert.Equal(health, hen.health);
+    }
+
+    [Theory]
+    [InlineData(4, 0, 1)]
+    [InlineData(13, 0, 1)]
+    [InlineData(17, 0, 1)]
+    [InlineData(5, 1, 0)]
+    [InlineData(30, 1, 0)]
+    public void ApplyTexture_dresses_the_hen_and_the_mate_in_opposite_skins(int id, int hen, int mate)
+    {
+        var gm = new LevelFixture(level: id, tutorial: 1).Start().GM;
+
+        gm.ApplyTexture();
+
+        Assert.Same(gm.PlayerTexture[hen], gm.PlayerMaterial.MainTexture);
+        Assert.Same(gm.PlayerTexture[mate], gm.MateMaterial.MainTexture);
     }
 
     [Fact]

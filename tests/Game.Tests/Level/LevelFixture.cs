@@ -1,7 +1,9 @@
 using System.Numerics;
 using CoopFamily.Game.Ads;
+using CoopFamily.Game.Creatures;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Objectives;
+using CoopFamily.Game.Player;
 using CoopFamily.Game.State;
 using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Mathematics;
@@ -57,14 +59,8 @@ internal sealed class LevelFixture
         return this;
     }
 
-    /// <summary>A win, as the controller's goal component runs it: success camera now, then the chain's delayed steps.</summary>
-    public void Win()
-    {
-        GM.OnSuccessCam();
-        GM.CallLater(nameof(GameManager.LevelComplete), 2f);
-        GM.CallLater(nameof(GameManager.ShowSuccessBox), 4f);
-        GM.CallLater(nameof(GameManager.OffSuccessCam), 5f);
-    }
+    /// <summary>A win: the controller's goal component runs the success chain.</summary>
+    public void Win() => GM.GetComponent<TriggerScript>()!.StayinParking();
 
     /// <summary>The spawned success effects that are still there.</summary>
     public int LiveEffects() => World.ActiveScene.Roots.Count(r => r.Name.StartsWith("SuccessEffect", StringComparison.Ordinal) && r.IsAlive && !r.IsDestroying);
@@ -111,6 +107,8 @@ internal sealed class LevelFixture
         }
         gm.CfppButtons = Many("ActionButton", 2);
         gm.PlayerTexture = [new TextureData("skin0", 1, 1, new byte[4]), new TextureData("skin1", 1, 1, new byte[4])];
+        gm.PlayerMaterial = new Material("hen");
+        gm.MateMaterial = new Material("mate");
         gm.ChickenFeeder = Many("Feeder", 2, active: false);
         Many("FeederPart", 3, parent: gm.ChickenFeeder[1]);
         gm.EnvObjs = Many("Env", 2);
@@ -125,7 +123,11 @@ internal sealed class LevelFixture
         }
         gm.Player = Make("Hen").Transform;
         gm.Player1 = Make("Sibling", active: false).Transform;
+        Make("SuccessCam", active: false, parent: gm.Player.Object);
+        Make("SuccessCam", active: false, parent: gm.Player1.Object);
+        gm.Player.Object.AddComponent(new PlayerHealthBehaviour { GM = gm, maxhealth = 100f, health = 60f });
         gm.Mate = Make("Mate", active: false).Transform;
+        gm.Mate.Object.AddComponent(new PlayerFollow { Player = gm.Player, MoveSpeed = 0f });
         gm.Mate.Rotation = VectorMath.Yaw(33f);
         gm.Joystick = Make("Joystick");
         Many("JoystickPart", 2, parent: gm.Joystick);
@@ -161,6 +163,7 @@ internal sealed class LevelFixture
         }
 
         controller.AddComponent(new CLProgress());
+        controller.AddComponent(new PlayerActive { Player = [gm.Player, gm.Player1] });
         controller.AddComponent(new TriggerScript { SuccessParticle = SceneObject.CreateTemplate("SuccessEffect") });
         BeforeController?.Invoke(controller);
         controller.AddComponent(gm); // added last: its execution order still makes it run first

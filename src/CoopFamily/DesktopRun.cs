@@ -1,0 +1,50 @@
+using CoopFamily.Content.Scenes;
+using CoopFamily.Platform.Desktop.Hosting;
+using CoopFamily.Platform.Desktop.Settings;
+using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Logging;
+using CoopFamily.Platform.Scenes;
+using CoopFamily.Platform.Storage;
+
+namespace CoopFamily;
+
+/// <summary>The windowed run: desktop settings and command-line overrides, the window, the game's scenes.</summary>
+internal static class DesktopRun
+{
+    /// <summary>Runs the game in a window; the exit code (0 done, 1 no display or a failed screenshot).</summary>
+    public static int Run(CommandLine options, string dataDir, IPreferenceStore store, ILog log, string scene)
+    {
+        var settings = DesktopSettings.Load(dataDir, log);
+        var desktop = DesktopOptions.From(settings, dataDir);
+        if (options.Size is { } size) (desktop.Width, desktop.Height) = size;
+        if (options.Fullscreen is { } fullscreen) desktop.Fullscreen = fullscreen;
+        if (DesktopSettings.ParseGraphics(options.Graphics) is { } graphics) desktop.Graphics = graphics;
+        desktop.Frames = options.Frames;
+        desktop.Seconds = options.Seconds;
+        desktop.ScreenshotPath = options.Screenshot;
+
+        var world = new World(store, log);
+        StandardSystems.Install(world);
+        GameScenes.RegisterAll(world.Scenes);
+
+        DesktopHost host;
+        try
+        {
+            host = new DesktopHost(world, desktop);
+        }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine($"CoopFamily: cannot open the window: {e.Message}. Use --headless to run without one.");
+            return 1;
+        }
+        RunEnd end;
+        using (host)
+        {
+            DesktopWiring.Connect(host);
+            world.Scenes.LoadNow(scene);
+            end = host.Run();
+        }
+        store.Flush();
+        return end == RunEnd.ScreenshotFailed ? 1 : 0;
+    }
+}

@@ -1,0 +1,182 @@
+using System.Diagnostics;
+using CoopFamily.Platform.Desktop.Audio;
+using CoopFamily.Platform.Desktop.Input;
+using CoopFamily.Platform.Desktop.Rendering;
+using CoopFamily.Platform.Desktop.Settings;
+using CoopFamily.Platform.Desktop.UI;
+using CoopFamily.Platform.Scenes;
+using Raylib_cs;
+
+namespace CoopFamily.Platform.Desktop.Hosting;
+
+/// <summary>
+/// Runs a world in a real window: reads the devices into the world's input, steps the world with real frame times,
+/// then draws the 3D view and the screen layers. F11 switches full screen. A minimised window keeps the game going
+/// without drawing. Only one host can be open at a time (raylib has one window).
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly DesktopOptions options;
+    private readonly DeviceInput input = new();
+    private readonly FontLibrary fonts;
+    private bool settingsChanged;
+    private bool quitRequested;
+    private bool disposed;
+
+    /// <summary>Opens the window. Throws <see cref="DisplayUnavailableException"/> when no display can be had.</summary>
+    public DesktopHost(World world, DesktopOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(options);
+        if (!DisplayProbe.IsAvailable(out var reason)) throw new DisplayUnavailableException(reason);
+        World = world;
+        this.options = options;
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Graphics == GraphicsQuality.High) flags |= ConfigFlags.Msaa4xHint;
+        if (options.FrameRateCap > 0) flags |= ConfigFlags.VSyncHint;
+        if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (its back key)
+        Raylib.SetTargetFPS(Math.Max(0, options.FrameRateCap));
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+
+        Renderer = new SceneRenderer(options.Graphics);
+        fonts = new FontLibrary(world.Log);
+        Painter = new UiPainter(Renderer.Cache, fonts);
+        Audio = new DesktopAudio(world.Log, options.Audio);
+        world.AddInputSource(input);
+        Collector = new SceneCollector(world);
+    }
+
+    public World World { get; }
+
+    public SceneRenderer Renderer { get; }
+
+    public UiPainter Painter { get; }
+
+    public DesktopAudio Audio { get; }
+
+    /// <summary>The 3D view drawn each frame; the collector refills it, or a caller fills it directly.</summary>
+    public RenderFrame Frame { get; } = new();
+
+    /// <summary>
+    /// Fills <see cref="Frame"/> before each draw (a <see cref="SceneCollector"/> of the world to begin with); when
+    /// null the frame is drawn as it stands.
+    /// </summary>
+    public IFrameCollector? Collector { get; set; }
+
+    /// <summary>Drawn over the 3D view in order, first at the bottom.</summary>
+    public List<IScreenLayer> Layers { get; } = [];
+
+    /// <summary>Frames run so far.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>Window size in pixels (never zero).</summary>
+    public (int Width, int Height) WindowSize => (Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+
+    /// <summary>Ends the run after the current frame (the game's quit).</summary>
+    public void RequestQuit() => quitRequested = true;
+
+    /// <summary>
+    /// Runs frames until the window closes, the game quits, or the frames or seconds in the options have run;
+    /// then saves the screenshot when one was asked for.
+    /// </summary>
+    public RunEnd Run()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var elapsed = 0.0;
+        var first = true;
+        while (true)
+        {
+            if (Raylib.WindowShouldClose()) return RunEnd.WindowClosed;
+            if (quitRequested) return RunEnd.QuitRequested;
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            if (Raylib.IsWindowResized() && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) RememberSize();
+
+            var now = clock.Elapsed.TotalSeconds;
+            var delta = first ? 1f / 60f : (float)(now - last);
+            last = now;
+            first = false;
+            var final = options.Frames == 0;
+            if (!final)
+            {
+                World.Step(delta);
+                Audio.Update();
+                FrameCount++;
+                elapsed += World.Time.TimeScale > 0 ? World.Time.DeltaTime : World.Time.UnscaledDeltaTime;
+                final = (options.Frames is { } frames && FrameCount >= frames)
+                    || (options.Seconds is { } seconds && elapsed >= seconds - 1e-6);
+            }
+
+            if (Raylib.IsWindowMinimized() && !final)
+            {
+                Raylib.PollInputEvents();
+                Raylib.WaitTime(1.0 / 30.0);
+                continue;
+            }
+
+            Raylib.BeginDrawing();
+            DrawFrame();
+            var shotFailed = final && options.ScreenshotPath is { } path && !Screenshot.Save(path, World.Log);
+            Raylib.EndDrawing();
+            if (final) return shotFailed ? RunEnd.ScreenshotFailed : RunEnd.Finished;
+        }
+    }
+
+    /// <summary>Draws one frame into the current target (between BeginDrawing and EndDrawing).</summary>
+    public void DrawFrame()
+    {
+        var (width, height) = WindowSize;
+        if (Collector is { } collector)
+        {
+            Frame.Clear();
+            try { collector.Collect(Frame, width, height); }
+            catch (Exception e) { World.Log.Error($"frame collector {collector.GetType().Name} threw", e); }
+        }
+        Renderer.Draw(Frame, width, height);
+        Painter.Scale = UiScale.For(width, height);
+        foreach (var layer in Layers)
+        {
+            try { layer.Draw(Painter, width, height); }
+            catch (Exception e) { World.Log.Error($"screen layer {layer.GetType().Name} threw", e); }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        World.RemoveInputSource(input);
+        if (settingsChanged && options.Settings is { } settings && options.SettingsFolder is { } folder) settings.Save(folder, World.Log);
+        Audio.Dispose();
+        fonts.Dispose();
+        Renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        if (options.Settings is { } settings)
+        {
+            settings.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+            settingsChanged = true;
+        }
+    }
+
+    private void RememberSize()
+    {
+        if (options.Settings is not { } settings) return;
+        var (width, height) = WindowSize;
+        if (width < 64 || height < 64) return;
+        settings.Width = width;
+        settings.Height = height;
+        settingsChanged = true;
+    }
+}

@@ -1,0 +1,56 @@
+using CoopFamily.Platform.Desktop.Settings;
+
+namespace CoopFamily.Platform.Desktop.Hosting;
+
+/// <summary>How the desktop host opens its window and when its run ends.</summary>
+public sealed class DesktopOptions
+{
+    public int Width { get; set; } = DesktopSettings.DefaultWidth;
+
+    public int Height { get; set; } = DesktopSettings.DefaultHeight;
+
+    public bool Fullscreen { get; set; }
+
+    public GraphicsQuality Graphics { get; set; } = GraphicsQuality.High;
+
+    public string Title { get; set; } = "Coop Family";
+
+    /// <summary>Stop after this many frames.</summary>
+    public int? Frames { get; set; }
+
+    /// <summary>Stop after this many seconds of game time (real time while the time scale is 0).</summary>
+    public double? Seconds { get; set; }
+
+    /// <summary>Save a PNG of the final frame at exactly this path.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>Frames per second to hold to (vsync where the display offers it); 0 runs as fast as possible.</summary>
+    public int FrameRateCap { get; set; } = 60;
+
+    /// <summary>An invisible window that still draws and reads back (tests, benchmarks).</summary>
+    public bool Hidden { get; set; }
+
+    /// <summary>Open the sound device (false keeps the run silent).</summary>
+    public bool Audio { get; set; } = true;
+
+    /// <summary>Where window changes made by the player (resizing, F11) are remembered; null remembers nothing.</summary>
+    public string? SettingsFolder { get; set; }
+
+    /// <summary>The settings the window started from; changes the player makes are written back to them.</summary>
+    public DesktopSettings? Settings { get; set; }
+
+    /// <summary>Options from saved settings, before any command-line override.</summary>
+    public static DesktopOptions From(DesktopSettings settings, string? settingsFolder)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        return new DesktopOptions
+        {
+            Width = settings.Width,
+            Height = settings.Height,
+            Fullscreen = settings.Fullscreen,
+            Graphics = settings.Graphics,
+            Settings = settings,
+            SettingsFolder = settingsFolder,
+        };
+    }
+}

@@ -1,0 +1,41 @@
+namespace CoopFamily.Platform.Desktop.Hosting;
+
+/// <summary>
+/// Tells whether a window can be opened before trying: raylib takes the whole process down when it finds no display.
+/// </summary>
+public static class DisplayProbe
+{
+    /// <summary>True when a display looks reachable; otherwise <paramref name="reason"/> says why not.</summary>
+    public static bool IsAvailable(out string reason)
+    {
+        reason = "";
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return true;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrWhiteSpace(display))
+        {
+            reason = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 }
+                ? "only a Wayland display is set and this build needs X (set DISPLAY, e.g. through XWayland)"
+                : "no display: DISPLAY is not set (run under a desktop session, or xvfb-run -a)";
+            return false;
+        }
+        if (LocalDisplayNumber(display) is { } number && !File.Exists($"/tmp/.X11-unix/X{number}"))
+        {
+            reason = $"no X server answers on display {display}";
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>The display number of a local display name such as ":1" or ":0.0"; null for a remote one.</summary>
+    internal static int? LocalDisplayNumber(string display)
+    {
+        var colon = display.LastIndexOf(':');
+        if (colon < 0) return null;
+        var host = display[..colon];
+        if (host.Length > 0 && host != "unix" && host != "localhost") return null;
+        var rest = display[(colon + 1)..];
+        var dot = rest.IndexOf('.', StringComparison.Ordinal);
+        if (dot >= 0) rest = rest[..dot];
+        return int.TryParse(rest, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : null;
+    }
+}

@@ -1,0 +1,10 @@
+using CoopFamily.Platform.Desktop.UI;
+
+namespace CoopFamily.Platform.Desktop.Hosting;
+
+/// <summary>Something drawn flat over the 3D view (canvases, overlays), in window pixels.</summary>
+public interface IScreenLayer
+{
+    /// <summary>Draws this layer; <paramref name="painter"/>'s scale is already set for the window.</summary>
+    void Draw(UiPainter painter, int width, int height);
+}

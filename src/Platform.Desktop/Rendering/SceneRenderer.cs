@@ -1,0 +1,369 @@
+using System.Numerics;
+using CoopFamily.Platform.Desktop.Settings;
+using Raylib_cs;
+
+namespace CoopFamily.Platform.Desktop.Rendering;
+
+/// <summary>
+/// Draws a <see cref="RenderFrame"/>: sky gradient, opaque meshes (grouped and instanced where several share a mesh,
+/// texture and colour), blob shadows on "low" or the sun's shadow map on "high", transparent meshes farthest first,
+/// particles and world-space canvas rectangles facing the camera. Meshes outside the view are skipped; on "low" a
+/// triangle budget drops the farthest meshes first (fog hides them). Call between BeginDrawing and EndDrawing.
+/// Owns its shaders and the GPU copies of every mesh and texture it has drawn.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    /// <summary>Meshes drawn this many times or more in one frame with the same look go through instancing.</summary>
+    public const int InstancingThreshold = 4;
+
+    private const int ShadowMapSize = 2048;
+
+    private readonly GpuCache cache = new();
+
+    internal GpuCache Cache => cache;
+    private readonly LitShader lit = new(instanced: false);
+    private readonly LitShader litInstanced = new(instanced: true);
+    private readonly PlainShader depth = new(ShaderSources.DepthVertex(false), ShaderSources.DepthFragment, instanced: false);
+    private readonly PlainShader depthInstanced = new(ShaderSources.DepthVertex(true), ShaderSources.DepthFragment, instanced: true);
+    private readonly SkyShader sky = new();
+    private readonly Raylib_cs.Mesh blobQuad = Raylib.GenMeshPlane(1, 1, 1, 1);
+    private readonly Material blobMaterial = Raylib.LoadMaterialDefault();
+    private ShadowMap? shadowMap;
+
+    private Visible[] visible = new Visible[256];
+    private int visibleCount;
+    private long[] keys = new long[256];
+    private int[] order = new int[256];
+    private float[] distances = new float[256];
+    private Matrix4x4[] instances = new Matrix4x4[64];
+    private int drawCalls;
+
+    public SceneRenderer(GraphicsQuality quality)
+    {
+        Quality = quality;
+        NativeShaders.SetAlbedoTexture(blobMaterial, cache.SoftDisc);
+    }
+
+    /// <summary>Shadow map or blob shadows; can change between frames.</summary>
+    public GraphicsQuality Quality { get; set; }
+
+    /// <summary>Most triangles drawn per view on "low"; the farthest meshes beyond it are left out.</summary>
+    public int TriangleBudget { get; set; } = 25_000;
+
+    /// <summary>Meshes within this distance of the eye are always drawn, whatever the budget.</summary>
+    public float AlwaysDrawnWithin { get; set; } = 14f;
+
+    /// <summary>Figures of the last frame drawn.</summary>
+    public RenderStats LastStats { get; private set; }
+
+    /// <summary>Meshes uploaded to the GPU so far.</summary>
+    public int UploadedMeshes => cache.MeshCount;
+
+    /// <summary>Draws the frame into the current target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public void Draw(RenderFrame frame, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        drawCalls = 0;
+        var lighting = frame.Lighting;
+        Raylib.ClearBackground(ToColor(new Vector4(lighting.SkyHorizon, 1f)));
+        if (!frame.HasCamera)
+        {
+            LastStats = new RenderStats(frame.Items.Count, 0, frame.Items.Count, 0, 0, 0, false);
+            return;
+        }
+        var camera = frame.Camera;
+        var (culled, overBudget, triangles) = Collect(frame, width / (float)height);
+
+        var shadows = Quality == GraphicsQuality.High;
+        if (shadows) ShadowPass(frame);
+
+        sky.Draw(camera, lighting, width, height, cache.White);
+        drawCalls++;
+
+        Rlgl.SetClipPlanes(camera.Near, camera.Far);
+        Raylib.BeginMode3D(new Camera3D(camera.Position, camera.Target, camera.Up, camera.FieldOfView, CameraProjection.Perspective));
+        Rlgl.DisableBackfaceCulling();
+        foreach (var shader in (ReadOnlySpan<LitShader>)[lit, litInstanced])
+        {
+            shader.SetFrame(lighting, camera.Position);
+            shader.SetShadows(shadows, shadowMap?.LightViewProjection ?? Matrix4x4.Identity, ShadowMapSize);
+        }
+        if (shadows) shadowMap!.Bind();
+        DrawOpaque();
+        if (shadows) ShadowMap.Unbind();
+
+        Rlgl.DisableDepthMask();
+        if (!shadows) DrawBlobs(frame);
+        DrawTransparent();
+        DrawParticles(frame, camera);
+        DrawBillboards(frame, camera);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+        Rlgl.SetClipPlanes(0.01, 1000);
+
+        LastStats = new RenderStats(frame.Items.Count, visibleCount, culled, overBudget, triangles, drawCalls, shadows);
+    }
+
+    public void Dispose()
+    {
+        shadowMap?.Dispose();
+        Raylib.UnloadMesh(blobQuad);
+        NativeShaders.FreeMaterial(blobMaterial);
+        sky.Dispose();
+        depthInstanced.Dispose();
+        depth.Dispose();
+        litInstanced.Dispose();
+        lit.Dispose();
+        cache.Dispose();
+    }
+
+    private (int Culled, int OverBudget, int Triangles) Collect(RenderFrame frame, float aspect)
+    {
+        var items = frame.Items;
+        EnsureCapacity(items.Count);
+        var frustum = new Frustum(frame.Camera.ViewProjection(aspect));
+        var eye = frame.Camera.Position;
+        visibleCount = 0;
+        var culled = 0;
+        var triangles = 0;
+        foreach (var item in items)
+        {
+            if (item.Mesh is null || item.Mesh.TriangleCount == 0) continue;
+            var bounds = item.Mesh.Bounds;
+            var (center, extents) = Frustum.WorldBox(bounds.Min, bounds.Max, item.World);
+            if (!frustum.Intersects(center, extents))
+            {
+                culled++;
+                continue;
+            }
+            var gpu = cache.Mesh(item.Mesh);
+            var texture = cache.Texture(item.Texture);
+            visible[visibleCount++] = new Visible
+            {
+                Mesh = gpu,
+                Texture = texture,
+                Matrix = Matrix4x4.Transpose(item.World),
+                Color = ToColor(item.Color),
+                Transparent = item.Transparent,
+                Unlit = item.Unlit,
+                Distance = Vector3.Distance(eye, center),
+                Triangles = item.Mesh.TriangleCount,
+            };
+            triangles += item.Mesh.TriangleCount;
+        }
+        var overBudget = 0;
+        if (Quality == GraphicsQuality.Low && triangles > TriangleBudget) (overBudget, triangles) = KeepNearest();
+        return (culled, overBudget, triangles);
+    }
+
+    /// <summary>Keeps the nearest meshes within the triangle budget (and all within reach of the eye).</summary>
+    private (int Dropped, int Triangles) KeepNearest()
+    {
+        for (var i = 0; i < visibleCount; i++)
+        {
+            distances[i] = visible[i].Distance;
+            order[i] = i;
+        }
+        Array.Sort(distances, order, 0, visibleCount);
+        var kept = 0;
+        var triangles = 0;
+        for (var i = 0; i < visibleCount; i++)
+        {
+            ref var v = ref visible[order[i]];
+            var fits = triangles + v.Triangles <= TriangleBudget || v.Distance <= AlwaysDrawnWithin;
+            v.Dropped = !fits;
+            if (fits)
+            {
+                triangles += v.Triangles;
+                kept++;
+            }
+        }
+        return (visibleCount - kept, triangles);
+    }
+
+    private void ShadowPass(RenderFrame frame)
+    {
+        shadowMap ??= new ShadowMap(ShadowMapSize);
+        var camera = frame.Camera;
+        var focus = camera.Position + camera.Forward * (shadowMap.Coverage * 0.35f);
+        var light = shadowMap.LightCamera(focus, frame.Lighting.SunDirection);
+        Rlgl.SetClipPlanes(1, 250);
+        shadowMap.Begin(light);
+        Rlgl.DisableBackfaceCulling();
+        var reach = shadowMap.Coverage * 0.75f;
+        // Casters are every shadow-casting mesh near the focus, seen by the camera or not.
+        var count = 0;
+        foreach (var item in frame.Items)
+        {
+            if (!item.CastsShadow || item.Transparent || item.Mesh is null || item.Mesh.TriangleCount == 0) continue;
+            var center = Vector3.Transform(item.Mesh.Bounds.Center, item.World);
+            if (MathF.Abs(center.X - focus.X) > reach || MathF.Abs(center.Z - focus.Z) > reach) continue;
+            EnsureCapacity(count + 1);
+            casters[count++] = new Visible
+            {
+                Mesh = cache.Mesh(item.Mesh),
+                Texture = cache.White,
+                Matrix = Matrix4x4.Transpose(item.World),
+                Color = Color.White,
+            };
+        }
+        DrawGroups(casters, count, depth.Material, depthInstanced.Material, setLook: false);
+        Rlgl.EnableBackfaceCulling();
+        ShadowMap.End();
+        Rlgl.SetClipPlanes(0.01, 1000);
+    }
+
+    private Visible[] casters = new Visible[256];
+
+    private void DrawOpaque()
+    {
+        var count = 0;
+        for (var i = 0; i < visibleCount; i++)
+            if (!visible[i].Transparent && !visible[i].Dropped) opaque[count++] = visible[i];
+        DrawGroups(opaque, count, lit.Material, litInstanced.Material, setLook: true);
+    }
+
+    private Visible[] opaque = new Visible[256];
+
+    /// <summary>Sorts by mesh, texture and colour, then draws each run: instanced when long enough, one by one otherwise.</summary>
+    private void DrawGroups(Visible[] list, int count, Material single, Material instanced, bool setLook)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            ref var v = ref list[i];
+            keys[i] = ((long)(v.Mesh.Id & 0x7FFF) << 48) | ((long)(v.Texture.Id & 0x7FFF) << 33) | (v.Unlit ? 1L << 32 : 0) | PackColor(v.Color);
+            order[i] = i;
+        }
+        Array.Sort(keys, order, 0, count);
+        var start = 0;
+        while (start < count)
+        {
+            var end = start + 1;
+            while (end < count && keys[end] == keys[start]) end++;
+            ref var first = ref list[order[start]];
+            var run = end - start;
+            if (run >= InstancingThreshold)
+            {
+                if (setLook) SetLook(litInstanced, first);
+                if (instances.Length < run) instances = new Matrix4x4[Math.Max(run, instances.Length * 2)];
+                for (var i = 0; i < run; i++) instances[i] = list[order[start + i]].Matrix;
+                Raylib.DrawMeshInstanced(first.Mesh.Native, instanced, instances, run);
+                drawCalls++;
+            }
+            else
+            {
+                if (setLook) SetLook(lit, first);
+                for (var i = start; i < end; i++)
+                {
+                    Raylib.DrawMesh(list[order[i]].Mesh.Native, single, list[order[i]].Matrix);
+                    drawCalls++;
+                }
+            }
+            start = end;
+        }
+    }
+
+    private void DrawTransparent()
+    {
+        var count = 0;
+        for (var i = 0; i < visibleCount; i++)
+        {
+            if (!visible[i].Transparent || visible[i].Dropped) continue;
+            distances[count] = -visible[i].Distance;
+            order[count++] = i;
+        }
+        Array.Sort(distances, order, 0, count);
+        for (var i = 0; i < count; i++)
+        {
+            ref var v = ref visible[order[i]];
+            SetLook(lit, v);
+            Raylib.DrawMesh(v.Mesh.Native, lit.Material, v.Matrix);
+            drawCalls++;
+        }
+    }
+
+    private void DrawBlobs(RenderFrame frame)
+    {
+        foreach (var blob in frame.Blobs)
+        {
+            if (blob.Radius <= 0) continue;
+            var size = blob.Radius * 2f;
+            var world = Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(blob.GroundPoint + new Vector3(0, 0.02f, 0));
+            NativeShaders.SetAlbedoColor(blobMaterial, new Color(0, 0, 0, (int)(Math.Clamp(blob.Darkness, 0f, 1f) * 255)));
+            Raylib.DrawMesh(blobQuad, blobMaterial, Matrix4x4.Transpose(world));
+            drawCalls++;
+        }
+    }
+
+    private void DrawParticles(RenderFrame frame, ViewCamera camera)
+    {
+        if (frame.Particles.Count == 0) return;
+        var rayCamera = new Camera3D(camera.Position, camera.Target, camera.Up, camera.FieldOfView, CameraProjection.Perspective);
+        foreach (var p in frame.Particles)
+            if (p.Size > 0) Raylib.DrawBillboard(rayCamera, cache.SoftDisc, p.Position, p.Size, ToColor(p.Color));
+        drawCalls++;
+    }
+
+    private static void DrawBillboards(RenderFrame frame, ViewCamera camera)
+    {
+        if (frame.Billboards.Count == 0) return;
+        var forward = camera.Forward;
+        var right = Vector3.Cross(forward, camera.Up);
+        right = right.LengthSquared() > 1e-8f ? Vector3.Normalize(right) : Vector3.UnitX;
+        var up = Vector3.Cross(right, forward);
+        foreach (var rect in frame.Billboards)
+        {
+            var origin = rect.Anchor + right * rect.Offset.X + up * rect.Offset.Y;
+            var a = origin;
+            var b = origin + right * rect.Size.X;
+            var c = b + up * rect.Size.Y;
+            var d = origin + up * rect.Size.Y;
+            var color = ToColor(rect.Color);
+            Raylib.DrawTriangle3D(a, b, c, color);
+            Raylib.DrawTriangle3D(a, c, d, color);
+        }
+    }
+
+    private static void SetLook(LitShader shader, in Visible v)
+    {
+        NativeShaders.SetAlbedoTexture(shader.Material, v.Texture);
+        NativeShaders.SetAlbedoColor(shader.Material, v.Color);
+        shader.SetUnlit(v.Unlit);
+    }
+
+    private void EnsureCapacity(int count)
+    {
+        if (visible.Length >= count) return;
+        var size = Math.Max(count, visible.Length * 2);
+        Array.Resize(ref visible, size);
+        Array.Resize(ref opaque, size);
+        Array.Resize(ref casters, size);
+        Array.Resize(ref keys, size);
+        Array.Resize(ref order, size);
+        Array.Resize(ref distances, size);
+    }
+
+    private static long PackColor(Color c) => (long)(uint)(c.R | (c.G << 8) | (c.B << 16) | (c.A << 24));
+
+    internal static Color ToColor(Vector4 c) => new(
+        (byte)(Math.Clamp(c.X, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.Y, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.Z, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.W, 0f, 1f) * 255f + 0.5f));
+
+    private struct Visible
+    {
+        public GpuMesh Mesh;
+        public Texture2D Texture;
+        public Matrix4x4 Matrix;
+        public Color Color;
+        public bool Transparent;
+        public bool Unlit;
+        public bool Dropped;
+        public float Distance;
+        public int Triangles;
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace CoopFamily.Platform.Desktop.Rendering;
+
+/// <summary>Paints the sky gradient (and a soft sun glow) behind the scene, one full-screen quad.</summary>
+internal sealed class SkyShader : IDisposable
+{
+    private readonly Shader shader;
+    private readonly int inverseViewProj;
+    private readonly int zenithColor;
+    private readonly int horizonColor;
+    private readonly int groundColor;
+    private readonly int sunDirection;
+    private readonly int sunColor;
+
+    public SkyShader()
+    {
+        shader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The sky shader did not compile.");
+        inverseViewProj = Raylib.GetShaderLocation(shader, "inverseViewProj");
+        zenithColor = Raylib.GetShaderLocation(shader, "zenithColor");
+        horizonColor = Raylib.GetShaderLocation(shader, "horizonColor");
+        groundColor = Raylib.GetShaderLocation(shader, "groundColor");
+        sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
+        sunColor = Raylib.GetShaderLocation(shader, "sunColor");
+    }
+
+    /// <summary>Fills the screen with the sky seen through <paramref name="camera"/>.</summary>
+    public void Draw(ViewCamera camera, SceneLighting lighting, int width, int height, Texture2D white)
+    {
+        var viewProjection = camera.ViewProjection(width / (float)Math.Max(1, height));
+        if (!Matrix4x4.Invert(viewProjection, out var inverse)) return;
+        // The shader multiplies column vectors: hand it the transpose of our row-vector matrix.
+        Raylib.SetShaderValueMatrix(shader, inverseViewProj, Matrix4x4.Transpose(inverse));
+        Raylib.SetShaderValue(shader, zenithColor, lighting.SkyZenith, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, horizonColor, lighting.SkyHorizon, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, groundColor, lighting.SkyGround, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, sunDirection, Vector3.Normalize(lighting.SunDirection), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, sunColor, lighting.SunColor, ShaderUniformDataType.Vec3);
+        Raylib.BeginShaderMode(shader);
+        Raylib.DrawTexturePro(white, new Rectangle(0, 0, 1, 1), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
+        Raylib.EndShaderMode();
+    }
+
+    public void Dispose() => Raylib.UnloadShader(shader);
+}

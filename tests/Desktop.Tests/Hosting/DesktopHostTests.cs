@@ -1,0 +1,105 @@
+using System.Buffers.Binary;
+using CoopFamily.Desktop.Tests.Support;
+using CoopFamily.Platform.Desktop.Hosting;
+using CoopFamily.Platform.Desktop.Settings;
+using CoopFamily.Platform.Logging;
+using CoopFamily.Platform.Scenes;
+
+namespace CoopFamily.Desktop.Tests.Hosting;
+
+[Collection(WindowCollection.Name)]
+public sealed class DesktopHostTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("coop-host-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private sealed class Ticker : Component, IFrameStep
+    {
+        public int Steps;
+
+        public void FrameStep() => Steps++;
+    }
+
+    [WindowFact]
+    public void A_run_of_frames_steps_the_world_that_often_and_saves_the_last_frame_at_exactly_the_path()
+    {
+        var world = new World(log: new MemoryLog());
+        var ticker = world.CreateObject("ticker").AddComponent<Ticker>();
+        var path = Path.Combine(folder, "deep", "er", "final frame"); // no extension, folders not made yet
+        using var host = new DesktopHost(world, Options(frames: 5, screenshot: path));
+        TestScene.Fill(host.Frame);
+
+        Assert.Equal(RunEnd.Finished, host.Run());
+        Assert.Equal(5, ticker.Steps);
+        var png = File.ReadAllBytes(path);
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
+        Assert.Equal((640, 360), (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20))));
+    }
+
+    [WindowFact]
+    public void A_run_of_seconds_ends_even_while_the_game_is_paused()
+    {
+        var world = new World(log: new MemoryLog());
+        world.Time.TimeScale = 0;
+        using var host = new DesktopHost(world, Options(seconds: 0.3));
+        Assert.Equal(RunEnd.Finished, host.Run());
+        Assert.InRange(world.Time.UnscaledTime, 0.29, 1.0);
+        Assert.Equal(0, world.Time.Time);
+    }
+
+    [WindowFact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run_with_a_log_line()
+    {
+        var blocker = Path.Combine(folder, "a file");
+        File.WriteAllText(blocker, "");
+        var log = new MemoryLog();
+        using var host = new DesktopHost(new World(log: log), Options(frames: 1, screenshot: Path.Combine(blocker, "shot.png")));
+        Assert.Equal(RunEnd.ScreenshotFailed, host.Run());
+        Assert.Contains(log.Lines, l => l.StartsWith("error: screenshot: could not save", StringComparison.Ordinal));
+    }
+
+    [WindowFact]
+    public void A_one_pixel_window_draws_the_scene_and_its_canvas_without_failing()
+    {
+        var log = new MemoryLog();
+        var options = Options(frames: 3);
+        options.Width = options.Height = 1;
+        using var host = new DesktopHost(new World(log: log), options);
+        TestScene.Fill(host.Frame);
+        host.Layers.Add(new TestScene.Canvas());
+        Assert.Equal(RunEnd.Finished, host.Run());
+        Assert.Equal(3, host.FrameCount);
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
+    }
+
+    [WindowFact]
+    public void Quit_ends_the_run_after_the_frame()
+    {
+        var world = new World(log: new MemoryLog());
+        using var host = new DesktopHost(world, Options(frames: 100));
+        world.CreateObject("quitter").AddComponent(new Quitter { Host = host });
+        Assert.Equal(RunEnd.QuitRequested, host.Run());
+        Assert.Equal(1, host.FrameCount);
+    }
+
+    private sealed class Quitter : Component, IFrameStep
+    {
+        public DesktopHost? Host;
+
+        public void FrameStep() => Host?.RequestQuit();
+    }
+
+    private static DesktopOptions Options(int? frames = null, double? seconds = null, string? screenshot = null) => new()
+    {
+        Width = 640,
+        Height = 360,
+        Graphics = GraphicsQuality.Low,
+        Hidden = true,
+        Audio = false,
+        FrameRateCap = 0,
+        Frames = frames,
+        Seconds = seconds,
+        ScreenshotPath = screenshot,
+    };
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using CoopFamily.Desktop.Tests.Support;
+using CoopFamily.Platform.Desktop.Hosting;
+using CoopFamily.Platform.Desktop.Rendering;
+using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Logging;
+using CoopFamily.Platform.Physics;
+using CoopFamily.Platform.Rendering;
+using CoopFamily.Platform.Scenes;
+
+namespace CoopFamily.Desktop.Tests.Hosting;
+
+[Collection(WindowCollection.Name)]
+public sealed class SceneCollectorTests
+{
+    private static World NewWorld()
+    {
+        var world = new World(log: new MemoryLog());
+        StandardSystems.Install(world);
+        return world;
+    }
+
+    private static MeshRenderer AddMesh(World world, string name, Mesh mesh, Vector3 at, float size, Platform.Rendering.Color color)
+    {
+        var obj = world.CreateObject(name, at);
+        obj.Transform.LocalScale = new Vector3(size);
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = new Material(name, color);
+        return renderer;
+    }
+
+    [Fact]
+    public void The_view_camera_renderers_and_switched_off_objects_are_collected_as_the_world_has_them()
+    {
+        var world = NewWorld();
+        var eye = world.CreateObject("eye", new Vector3(0, 5, -10));
+        eye.Transform.LookAt(new Vector3(0, 1, 0));
+        eye.AddComponent<Camera>().FieldOfView = 50;
+        AddMesh(world, "red", TestMeshes.Cube, new Vector3(-2, 1, 0), 2, new Platform.Rendering.Color(1, 0, 0));
+        AddMesh(world, "hidden", TestMeshes.Cube, new Vector3(2, 1, 0), 2, new Platform.Rendering.Color(0, 0, 1)).Object.SetActive(false);
+        var glass = AddMesh(world, "glass", TestMeshes.Sphere, Vector3.Zero, 1, new Platform.Rendering.Color(1, 1, 1, 0.4f));
+        glass.Material!.Transparent = true;
+        var frame = new RenderFrame();
+        new SceneCollector(world).Collect(frame, 1280, 720);
+
+        Assert.True(frame.HasCamera);
+        Assert.Equal(50, frame.Camera.FieldOfView);
+        Assert.Equal(new Vector3(0, 5, -10), frame.Camera.Position);
+        Assert.True(Vector3.Distance(Vector3.Normalize(new Vector3(0, -4, 10)), frame.Camera.Forward) < 1e-4f);
+        Assert.Equal(["red", "glass"], frame.Items.Select(i => i.Mesh == TestMeshes.Cube ? "red" : "glass"));
+        Assert.Equal(new Vector3(-2, 1, 0), frame.Items[0].World.Translation);
+        Assert.True(frame.Items[1].Transparent && !frame.Items[1].CastsShadow);
+    }
+
+    [Fact]
+    public void A_character_gets_a_blob_on_the_ground_under_it_and_no_camera_means_no_view()
+    {
+        var world = NewWorld();
+        var ground = world.CreateObject("ground", new Vector3(0, -0.5f, 0));
+        ground.AddComponent<BoxCollider>().Size = new Vector3(40, 1, 40);
+        var hen = world.CreateObject("hen", new Vector3(3, 2, 1)); // in the air, two units above the ground
+        hen.AddComponent<CharacterMover>();
+        world.Step(1f / 60f);
+        var frame = new RenderFrame();
+        new SceneCollector(world).Collect(frame, 640, 360);
+        Assert.False(frame.HasCamera);
+
+        world.CreateObject("eye", new Vector3(0, 5, -10)).AddComponent<Camera>();
+        frame.Clear();
+        new SceneCollector(world).Collect(frame, 640, 360);
+        var blob = Assert.Single(frame.Blobs);
+        Assert.Equal(3, blob.GroundPoint.X, 3);
+        Assert.Equal(0, blob.GroundPoint.Y, 3);
+        Assert.Equal(1, blob.GroundPoint.Z, 3);
+        Assert.InRange(blob.Darkness, 0.05f, 0.45f);
+    }
+
+    [WindowFact]
+    public void A_world_drawn_through_the_host_shows_its_meshes_from_its_camera()
+    {
+        var world = NewWorld();
+        var eye = world.CreateObject("eye", new Vector3(0, 4, -8));
+        eye.Transform.LookAt(new Vector3(0, 1, 0));
+        eye.AddComponent<Camera>();
+        AddMesh(world, "ground", TestMeshes.Ground, Vector3.Zero, 30, new Platform.Rendering.Color(0.3f, 0.7f, 0.3f)).CastShadows = false;
+        AddMesh(world, "red", TestMeshes.Cube, new Vector3(0, 1, 0), 2, new Platform.Rendering.Color(0.9f, 0.1f, 0.1f));
+        using var host = Window.Open(world: world);
+        world.Step(1f / 60f);
+        var picture = Window.Draw(host);
+
+        var camera = ViewCamera.Looking(new Vector3(0, 4, -8), new Vector3(0, 1, 0));
+        var cube = picture.Around(picture.Project(camera, new Vector3(0, 1, 0)));
+        Assert.True(cube.R > cube.G + 60 && cube.R > cube.B + 60, $"the cube is not red: {cube}");
+        Assert.Equal(2, host.Renderer.LastStats.Drawn);
+    }
+}
