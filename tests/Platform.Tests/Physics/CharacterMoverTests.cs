@@ -165,4 +165,17 @@ public class CharacterMoverTests
         Assert.Equal(x + 1f, mover.Transform.Position.X, 0.03f);
         Assert.Equal(0f, mover.Transform.Position.Y, 0.02f);
     }
+
+    [Theory]
+    [InlineData(5f)]
+    [InlineData(30f)]
+    [InlineData(60f)] // more than a unit per frame
+    public void A_fast_mover_does_not_pass_through_a_thin_wall(float speed)
+    {
+        fx.Ground();
+        fx.Box("fence", new Vector3(0, 1, 3), new Vector3(10, 2, 0.1f)); // face at z = 2.95
+        var mover = fx.Mover("hen", Vector3.Zero);
+        fx.Walk(mover, new Vector3(0, 0, speed), frames: 40);
+        Assert.Equal(2.45f, mover.Transform.Position.Z, 0.03f);
+    }
 }
