@@ -4,6 +4,7 @@ using CoopFamily.Game;
 using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Logging;
 using CoopFamily.Platform.Scenes;
+using CoopFamily.Platform.Services;
 using CoopFamily.Platform.Storage;
 
 CommandLine options;
@@ -38,6 +39,7 @@ if (options.Level is { } level) store.SetInt("Level", level);
 if (!options.Headless) return DesktopRun.Run(options, dataDir, store, log, scene);
 
 var host = new HeadlessHost(store, log);
+host.World.Services.Get<SandboxAdRuntime>().AdsEnabled = options.AdsOn;
 GameScenes.RegisterAll(host.World.Scenes);
 host.World.Scenes.LoadNow(scene);
 if (options.Frames is { } frames) host.RunFrames(frames);

@@ -1,5 +1,7 @@
 using CoopFamily.Game.Level;
+using CoopFamily.Platform.Animation;
 using CoopFamily.Platform.Audio;
+using CoopFamily.Platform.Physics;
 using CoopFamily.Platform.Scenes;
 
 namespace CoopFamily.Game.Objectives;
@@ -10,7 +12,7 @@ namespace CoopFamily.Game.Objectives;
 /// clip plays with a sound, she sits down, or she is moved and turned. Then the next step's marker shows and this
 /// checkpoint goes; the last step of a chain runs the success chain instead.
 /// </summary>
-public sealed class DirectionCheckpoint : Component
+public sealed class DirectionCheckpoint : Component, ITriggerListener
 {
     /// <summary>The next step's marker, switched on when this step completes. Empty on the last step.</summary>
     public SceneObject? NextParticle;
@@ -39,6 +41,15 @@ public sealed class DirectionCheckpoint : Component
     /// <summary>The level controller.</summary>
     public GameManager? GM;
 
+    /// <summary>Nothing reads it.</summary>
+    public AnimationClip? PlayAnimation;
+
+    /// <summary>When set, the task plays it on <see cref="mainModel"/> (layer 2): the action branch.</summary>
+    public AnimationClip? ActionAnim;
+
+    /// <summary>When set without <see cref="ActionAnim"/>, the task sits the hen down; the clip itself is not played.</summary>
+    public AnimationClip? SitStool;
+
     /// <summary>Nothing reads these.</summary>
     public bool b_Pick, b_bpick;
 
@@ -57,6 +68,14 @@ public sealed class DirectionCheckpoint : Component
     /// <summary>Played once per task on the hen's audio source at volume 1, when set.</summary>
     public AudioClip? EatSound;
 
+    /// <summary>The hen walks in: record her, then run the task at once or arm the action button and hide the joystick.</summary>
+    public void TriggerEnter(Collider other)
+    {
+        if (other.Object.Tag != SceneTags.Player) return;
+        Player = other.Object;
+        CheckPointTask();
+    }
+
     /// <summary>The item change: <see cref="OnObject"/> on, then each of <see cref="OnItems"/> on and each of <see cref="OffItems"/> off.</summary>
     public void ItemChange()
     {
@@ -66,21 +85,20 @@ public sealed class DirectionCheckpoint : Component
     }
 
     /// <summary>
-    /// The step's task: change items, face the seat, and finish: show the next marker and go, or run the success
-    /// chain when this is the last step.
+    /// The step's task: hide the button, change items, then the action clip or the sit-down, face the seat,
+    /// and finish: show the next marker and go, or run the success chain when this is the last step.
     /// </summary>
     public void CheckPointTask()
     {
         if (OnObject is not null) ItemChange();
+
+        if (ActionAnim is not null) RunActionClip();
+        else if (SitStool is not null) SitDown();
+
         if (PositionSet is not null && Player is not null) Player.Transform.Rotation = PositionSet.Transform.Rotation;
-        if (NextParticle is not null)
-        {
-            NextParticle.SetActive(true);
-            World.Destroy(Object);
-            return;
-        }
-        GM?.GetComponent<TriggerScript>()?.StayinParking();
-        World.Destroy(Object, ringsuccess ? 0.5f : 1f);
+
+        if (NextParticle is not null) FinishIntermediate();
+        else FinishLast();
     }
 
     /// <summary>Switches off the controller's fade image and removes this checkpoint at once.</summary>
@@ -88,5 +106,69 @@ public sealed class DirectionCheckpoint : Component
     {
         GM?.FadeImage.SetActive(false);
         World.Destroy(Object);
+    }
+
+    private void RunActionClip()
+    {
+        PlayEatSound();
+        var clips = mainModel?.GetComponent<ClipAnimation>();
+        if (clips is not null)
+        {
+            clips.Play(ActionAnim!.Name);
+            // Checkpoint actions sit above the hen's own eating and pecking, which use layer 1.
+            if (clips[ActionAnim.Name] is { } state) state.Layer = 2;
+        }
+        if (GM is not null)
+        {
+            GM.HideGameGUI();
+            GM.CallLater(nameof(GameManager.ShowGameGUI), bush ? 1f : 2f);
+        }
+        if (ChangePosition && Player is not null && OffObject is not null)
+        {
+            Player.Transform.Position = OffObject.Transform.Position;
+            Player.Transform.Rotation = OffObject.Transform.Rotation;
+        }
+    }
+
+    private void SitDown()
+    {
+        if (Player is not null)
+        {
+            Player.GetComponent<AnimationStateMachine>()?.Play("Sitt");
+            if (PositionSet is not null)
+            {
+                Player.Transform.Position = PositionSet.Transform.Position;
+                Player.Transform.Rotation = PositionSet.Transform.Rotation;
+            }
+        }
+        ItemChange();
+    }
+
+    private void FinishIntermediate()
+    {
+        NextParticle!.SetActive(true);
+        if (ActionAnim is not null)
+        {
+            World.Destroy(Object, 1f);
+            return;
+        }
+        PlayEatSound();
+        World.Destroy(Object);
+    }
+
+    private void FinishLast()
+    {
+        GM?.GetComponent<TriggerScript>()?.StayinParking();
+        if (ringsuccess)
+        {
+            World.Destroy(Object, 0.5f);
+            return;
+        }
+        Effects.StopAll(Object);
+        World.Destroy(Object, 1f);
+    }
+
+    private void PlayEatSound()
+    {
     }
 }

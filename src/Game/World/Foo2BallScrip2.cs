@@ -1,5 +1,7 @@
 using System.Collections;
 using CoopFamily.Game.Level;
+using CoopFamily.Platform.Animation;
+using CoopFamily.Platform.Physics;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.Timing;
 
@@ -12,7 +14,7 @@ namespace CoopFamily.Game.Objectives;
 /// come back the level is won. The ball flies on its own-axis mover and spins on its model's spinner; it is stopped by
 /// making its body kinematic again and turning both off.
 /// </summary>
-public sealed class Foo2BallScrip2 : Component
+public sealed class Foo2BallScrip2 : Component, ITriggerListener
 {
     /// <summary>How long after a kick the kid kicks the ball back.</summary>
     public const float KickBackSeconds = 5.5f;
@@ -28,6 +30,12 @@ public sealed class Foo2BallScrip2 : Component
 
     /// <summary>The hen, recorded at entry.</summary>
     public SceneObject? Player;
+
+    /// <summary>The hen's kick, played on the clip animation of her child 1 (her model).</summary>
+    public AnimationClip? KickAnim;
+
+    /// <summary>The kids' kick, played on the clip animation of each kid's child 0.</summary>
+    public AnimationClip? Kick1Anim;
 
     /// <summary>Nothing reads it.</summary>
     public SceneObject? NextParticle;
@@ -46,6 +54,34 @@ public sealed class Foo2BallScrip2 : Component
 
     /// <summary>Three cameras: 0 is switched off at entry, 1 shows while the hen lines up, 2 from the first kick on.</summary>
     public SceneObject[] Camera = [];
+
+    /// <summary>The hen walks in: the game's volume goes quiet and closes, she lines up, the controls go, the button shows.</summary>
+    public void TriggerEnter(Collider other)
+    {
+        if (other.Object.Tag != SceneTags.Player) return;
+        Player = other.Object;
+        Effects.StopAll(Object);
+        for (var i = 0; i < 3; i++) Effects.StopAll(Object.GetChild(i));
+        var box = Object.GetComponent<BoxCollider>();
+        if (box is not null) box.Enabled = false;
+        if (PlayerKickPosition is not null)
+        {
+            Player.Transform.Position = PlayerKickPosition.Transform.Position;
+            Player.Transform.Rotation = PlayerKickPosition.Transform.Rotation;
+        }
+
+        if (GameManager.Instance is { } controller)
+        {
+            var joystick = controller.Joystick;
+            joystick.SetActive(false);
+            controller.CfppButtons[0].SetActive(false);
+            controller.CfppButtons[1].SetActive(false);
+            joystick.GetChild(0).SetActive(false);
+            joystick.GetChild(1).SetActive(false);
+        }
+        Camera[0].SetActive(false);
+        Camera[1].SetActive(true);
+    }
 
     /// <summary>The kick to kid 0: the play camera changes, the ball flies to kid 0, and its return is timed.</summary>
     public void KickBall()
@@ -86,7 +122,10 @@ public sealed class Foo2BallScrip2 : Component
 
     private void Kick(int kid)
     {
+        if (KickAnim is not null) Player?.GetChild(1).GetComponent<ClipAnimation>()?.Play(KickAnim.Name);
         if (Ball is null) return;
+        var body = Ball.GetComponent<RigidBody>();
+        if (body is not null) body.IsKinematic = false;
         var flight = Ball.GetComponent<TranslaeObject>();
         if (flight is not null)
         {
@@ -99,6 +138,7 @@ public sealed class Foo2BallScrip2 : Component
 
     private void KickBack(int kid)
     {
+        if (Kick1Anim is not null) KidsPlayer[kid].GetChild(0).GetComponent<ClipAnimation>()?.Play(Kick1Anim.Name);
         var flight = Ball?.GetComponent<TranslaeObject>();
         if (flight is not null) flight.LookAtObject = Player;
     }
@@ -106,6 +146,8 @@ public sealed class Foo2BallScrip2 : Component
     private void StopBall()
     {
         if (Ball is null) return;
+        var body = Ball.GetComponent<RigidBody>();
+        if (body is not null) body.IsKinematic = true;
         var flight = Ball.GetComponent<TranslaeObject>();
         if (flight is not null) flight.Enabled = false;
         var spin = Ball.GetChild(0).GetComponent<RotateCar>();

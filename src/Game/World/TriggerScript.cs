@@ -1,4 +1,5 @@
 using CoopFamily.Game.Level;
+using CoopFamily.Platform.Physics;
 using CoopFamily.Platform.Scenes;
 
 namespace CoopFamily.Game.Objectives;
@@ -6,8 +7,9 @@ namespace CoopFamily.Game.Objectives;
 /// <summary>
 /// A goal zone, and the success chain of every win. One sits on the level controller's object (the controller's
 /// own, whose <see cref="SuccessParticle"/> the success camera spawns); more sit on goal-zone volumes in the levels.
+/// A zone stays armed: every entry of the hen runs the chain again.
 /// </summary>
-public sealed class TriggerScript : Component
+public sealed class TriggerScript : Component, ITriggerListener
 {
     /// <summary>The scene's level controller, looked up at creation; empty when the scene has none.</summary>
     public GameManager? GM;
@@ -32,6 +34,15 @@ public sealed class TriggerScript : Component
         GM.CallLater(nameof(GameManager.LevelComplete), 2f);
         GM.CallLater(nameof(GameManager.OffSuccessCam), 5f);
         GM.CallLater(nameof(GameManager.ShowSuccessBox), 4f);
+    }
+
+    /// <summary>The hen walks into the zone: the success chain, the joystick hidden, the zone's effect stopped.</summary>
+    public void TriggerEnter(Collider other)
+    {
+        if (other.Object.Tag != SceneTags.Player) return;
+        StayinParking();
+        GM?.HideGameGUI();
+        Effects.StopAll(Object);
     }
 
     /// <summary>Creation call: finds the scene's level controller.</summary>

@@ -167,6 +167,8 @@ public sealed class ClipAnimation : Component
                     break;
             }
             state.Weight = VectorMath.MoveTowards(state.Weight, state.TargetWeight, state.FadeRate * deltaTime);
+            // Frame times add up with rounding: a fade that is all but over is over.
+            if (MathF.Abs(state.Weight - state.TargetWeight) < 1e-4f) state.Weight = state.TargetWeight;
             if (state.StopWhenFaded && state.Weight <= 0f) state.Halt();
         }
         Blend();

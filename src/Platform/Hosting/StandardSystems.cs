@@ -1,8 +1,12 @@
 using CoopFamily.Platform.Animation;
+using CoopFamily.Platform.Audio;
+using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Particles;
 using CoopFamily.Platform.Physics;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
+using CoopFamily.Platform.Services;
+using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Platform.Hosting;
 
@@ -16,7 +20,9 @@ public static class StandardSystems
     {
         ArgumentNullException.ThrowIfNull(world);
 
-        // Input kit and user interface (Input/, UI/, Kits/).
+        // Input kit and user interface (Input/, UI/, Kits/): the pointer reaches the widgets before the kit reads its controls.
+        world.AddSystem(new UiSystem(world));
+        world.AddSystem(new InputKit(world));
 
         // Physics (Physics/).
         world.AddSystem(new PhysicsWorld(world));
@@ -27,5 +33,9 @@ public static class StandardSystems
         world.AddSystem(new RenderRegistry());
 
         // Audio (Audio/).
+        world.AddSystem(new AudioSystem(world));
+
+        // Services (Services/): callbacks onto the frame loop, the full-screen ad overlay, sandbox ads and analytics, the OS.
+        SandboxServices.Install(world);
     }
 }

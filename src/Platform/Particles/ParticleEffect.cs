@@ -104,7 +104,8 @@ public sealed class ParticleEffect : Component
         if (!IsPlaying) return;
         elapsed += deltaTime;
         owed += MathF.Max(0f, Rate) * deltaTime;
-        while (owed >= 1f)
+        // Frame times add up with rounding: a particle all but owed is owed.
+        while (owed >= 1f - 1e-4f)
         {
             owed -= 1f;
             Emit();

@@ -1,0 +1,166 @@
+using System.Numerics;
+using CoopFamily.Platform.Input;
+using CoopFamily.Platform.Mathematics;
+using CoopFamily.Platform.Physics;
+using CoopFamily.Platform.Scenes;
+using CoopFamily.Platform.UI;
+
+namespace CoopFamily.Platform.Kits;
+
+/// <summary>
+/// The orbit follow camera, on the play camera's object. After every frame's steps it places its object
+/// <see cref="Distance"/> behind and above <see cref="Target"/> (looking at a point <see cref="TargetHeight"/> above
+/// it, from <see cref="Pitch"/> degrees above the horizon, along <see cref="Yaw"/>), following smoothly.
+/// <list type="bullet">
+/// <item>Orbit: Q/E, the gamepad's right stick, or dragging the mouse (left button on the scene, not on a control;
+/// or the right button anywhere). The wheel moves the camera between <see cref="MinDistance"/> and
+/// <see cref="MaxDistance"/>.</item>
+/// <item>Pull-in: when something solid lies between the target and the camera, the camera comes in front of it at
+/// once, and goes back out smoothly when the view clears (the world's physics ray casts, or an
+/// <see cref="ObstacleProbe"/> of its own).</item>
+/// </list>
+/// It does nothing while its object is off; it runs on game time, so a time scale of 0 holds it.
+/// </summary>
+public sealed class FollowCamera : Component, ILateStep
+{
+    private Transform? target;
+    private float distance = 6f;
+    private float maxDistance = 12f;
+    private float shownDistance = -1f;
+    private Vector3 pivot;
+    private bool placed;
+
+    /// <summary>Closest approach by the wheel.</summary>
+    public float MinDistance = 2f;
+
+    /// <summary>Height of the point looked at, above the target's origin.</summary>
+    public float TargetHeight = 1f;
+
+    /// <summary>Degrees above the horizon the camera looks down from.</summary>
+    public float Pitch = 18f;
+
+    public float MinPitch = 2f;
+    public float MaxPitch = 60f;
+
+    /// <summary>Heading of the view in degrees (0 looks along +Z, 90 along +X): the way "Vertical" walks.</summary>
+    public float Yaw;
+
+    /// <summary>Orbit speed of the keys and a full stick, degrees per second.</summary>
+    public float OrbitSpeed = 120f;
+
+    /// <summary>Orbit per pixel of mouse drag, degrees.</summary>
+    public float DragSensitivity = 0.3f;
+
+    public Key OrbitLeftKey = Key.Q;
+    public Key OrbitRightKey = Key.E;
+
+    /// <summary>How quickly the camera catches up (1/s; higher is tighter).</summary>
+    public float Smoothing = 10f;
+
+    /// <summary>Room kept between the camera and an obstacle.</summary>
+    public float CollisionMargin = 0.3f;
+
+    /// <summary>Finds obstacles between the target and the camera; none means no pull-in.</summary>
+    public IObstacleProbe? ObstacleProbe;
+
+    /// <summary>The followed object. Setting it turns the view to the target's heading and jumps there.</summary>
+    public Transform? Target
+    {
+        get => target;
+        set
+        {
+            target = value;
+            if (value is not null) Yaw = VectorMath.YawOf(value.Forward);
+            placed = false;
+        }
+    }
+
+    /// <summary>The wanted distance from the target (kept within MinDistance..MaxDistance by the wheel only).</summary>
+    public float Distance
+    {
+        get => distance;
+        set => distance = float.IsFinite(value) ? MathF.Max(0.1f, value) : distance;
+    }
+
+    /// <summary>The farthest the wheel takes the camera.</summary>
+    public float MaxDistance
+    {
+        get => maxDistance;
+        set => maxDistance = float.IsFinite(value) ? MathF.Max(0.1f, value) : maxDistance;
+    }
+
+    /// <summary>The distance the camera is at now (shorter than <see cref="Distance"/> while pulled in).</summary>
+    public float CurrentDistance => shownDistance < 0f ? distance : shownDistance;
+
+    /// <summary>The direction the camera looks along on the ground plane.</summary>
+    public Vector3 FlatForward => Vector3.Transform(Vector3.UnitZ, VectorMath.Yaw(Yaw));
+
+    /// <summary>Jumps to the target at once (after a cut), skipping the smoothing.</summary>
+    public void Snap() => placed = false;
+
+    protected internal override void OnCreate()
+    {
+        if (ObstacleProbe is not null) return;
+        ObstacleProbe = World.Services.Find<IObstacleProbe>()
+            ?? (PhysicsWorld.Of(World) is { } physics ? new PhysicsObstacleProbe(physics) : null);
+    }
+
+    public void LateStep()
+    {
+        if (target is null || !target.Object.IsAlive) return;
+        var dt = World.Time.DeltaTime;
+        Orbit(dt);
+
+        var wantedPivot = target.Position + new Vector3(0f, TargetHeight, 0f);
+        var follow = placed ? 1f - MathF.Exp(-Smoothing * dt) : 1f;
+        pivot = placed ? Vector3.Lerp(pivot, wantedPivot, follow) : wantedPivot;
+
+        var look = VectorMath.Euler(Pitch, Yaw, 0f);
+        var back = -Vector3.Transform(Vector3.UnitZ, look);
+        var clear = distance;
+        if (ObstacleProbe is { } probe && probe.Obstacle(pivot, back, distance, target.Object) is { } hit)
+            clear = MathF.Max(0.2f, hit - CollisionMargin);
+        shownDistance = !placed || clear < shownDistance || shownDistance < 0f ? clear : shownDistance + (clear - shownDistance) * follow;
+
+        Transform.Position = pivot + back * shownDistance;
+        Transform.Rotation = look;
+        placed = true;
+    }
+
+    private void Orbit(float dt)
+    {
+        var world = World;
+        var input = world.Input;
+        var turn = 0f;
+        if (input.IsHeld(OrbitLeftKey)) turn -= 1f;
+        if (input.IsHeld(OrbitRightKey)) turn += 1f;
+        var pitch = 0f;
+        if (input.PadConnected)
+        {
+            var x = input.Axis(PadAxis.RightX);
+            var y = input.Axis(PadAxis.RightY);
+            if (MathF.Abs(x) > 0.15f) turn += x;
+            if (MathF.Abs(y) > 0.15f) pitch -= y;
+        }
+        Yaw += turn * OrbitSpeed * dt;
+        Pitch += pitch * OrbitSpeed * 0.5f * dt;
+
+        if (dt > 0f)
+        {
+            var ui = UiSystem.Of(world);
+            var dragging = input.IsHeld(PointerButton.Right)
+                || (input.IsHeld(PointerButton.Left) && !input.WasPressed(PointerButton.Left) && ui is not { PointerCaptured: true } && !leftDragOnUi);
+            if (input.WasPressed(PointerButton.Left)) leftDragOnUi = ui is { PointerOverUi: true };
+            if (dragging)
+            {
+                Yaw += input.PointerDelta.X * DragSensitivity;
+                Pitch += input.PointerDelta.Y * DragSensitivity;
+            }
+            if (input.Wheel != 0f) distance = Math.Clamp(distance - input.Wheel, MinDistance, MathF.Max(MinDistance, maxDistance));
+        }
+        Pitch = Math.Clamp(Pitch, MinPitch, MaxPitch);
+        Yaw = ((Yaw % 360f) + 540f) % 360f - 180f;
+    }
+
+    private bool leftDragOnUi;
+}
