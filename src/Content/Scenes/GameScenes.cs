@@ -1,3 +1,4 @@
+using CoopFamily.Content.Scenes.Game;
 using CoopFamily.Game;
 using CoopFamily.Platform.Scenes;
 
@@ -10,6 +11,7 @@ public static class GameScenes
     public static void RegisterAll(SceneManager scenes)
     {
         ArgumentNullException.ThrowIfNull(scenes);
+        scenes.Register(SceneNames.MainScene, new MainSceneBuilder());
         // Until each scene has its builder, it loads as an empty scene with its name.
         foreach (var name in SceneNames.All)
             if (!scenes.IsRegistered(name)) scenes.Register(name, static _ => { });

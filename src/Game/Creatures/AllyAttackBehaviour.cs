@@ -3,9 +3,7 @@ using CoopFamily.Platform.Scenes;
 namespace CoopFamily.Game.Creatures;
 
 /// <summary>
-/// A companion's strike, paced by <see cref="PlayerFollow"/>: the hen's peck without button, clip or sound. A strike
-/// casts a ray from 1.0 unit above the companion along its facing, <see cref="hitRange"/> long, damages the first thing
-/// met when it is an enemy, and starts a cooldown of <see cref="attackwait"/> seconds.
+/// A companion's strike, paced by <see cref="PlayerFollow"/>: the hen's peck without button, clip or sound.
 /// </summary>
 public sealed class AllyAttackBehaviour : Component
 {
@@ -24,11 +22,17 @@ public sealed class AllyAttackBehaviour : Component
     /// <summary>Damage of one strike. Set by the scene.</summary>
     public int attackDamage;
 
-    /// <summary>One strike: starts the cooldown, then damages the enemy the ray meets first, if any.</summary>
+    /// <summary>
+    /// One strike: starts the cooldown ("AttackWait" after <see cref="attackwait"/> s), then casts a ray from 1.0 unit
+    /// above the companion along its facing, <see cref="hitRange"/> long, and damages the first thing met when it is
+    /// an enemy.
+    /// </summary>
     public void Attack()
     {
         attack = true;
         CallLater(nameof(AttackWait), attackwait);
+        if (Strike.Cast(this, RayHeight, hitRange, out var hit))
+            Strike.Tagged(hit, CreatureTags.Enemy)?.GetComponent<HealthBehaviour>()?.TakeDamage(attackDamage);
     }
 
     /// <summary>Ends the cooldown. Reached through the delayed call "AttackWait".</summary>

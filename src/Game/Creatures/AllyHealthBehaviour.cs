@@ -17,12 +17,18 @@ public sealed class AllyHealthBehaviour : Component
     /// <summary>Left where the companion dies. Set by the scene.</summary>
     public SceneObject? DeathBody;
 
-    /// <summary>One hit. Hits after the killing one change only the number.</summary>
+    /// <summary>True from the killing hit on.</summary>
+    public bool IsDead { get; private set; }
+
+    /// <summary>
+    /// One hit. The death runs once: a hit in the 0.2 s before the removal lowers only the number and leaves no
+    /// second body.
+    /// </summary>
     public void TakeDamage(int damageAmount)
     {
-        var wasDead = health <= 0f;
         health -= damageAmount;
-        if (health > 0f || wasDead) return;
+        if (health > 0f || IsDead) return;
+        IsDead = true;
         if (DeathBody is not null) World.Spawn(DeathBody, Transform.Position, Transform.Rotation);
         World.Destroy(Object, RemoveDelaySeconds);
     }

@@ -1,10 +1,11 @@
+using CoopFamily.Platform.Animation;
 using CoopFamily.Platform.Scenes;
 
 namespace CoopFamily.Game.Creatures;
 
 /// <summary>
-/// On a dead body: each time it is switched on (spawning included) its dying clip runs slowly, and the body removes
-/// itself after <see cref="destroytime"/> seconds.
+/// On a dead body: each time it is switched on (spawning included) its dying clip runs at 0.3 speed, and the body
+/// removes itself after <see cref="destroytime"/> seconds.
 /// </summary>
 public sealed class DeathAnimSpeed : Component
 {
@@ -20,6 +21,7 @@ public sealed class DeathAnimSpeed : Component
     /// <summary>Enable call: slows the dying clip and schedules the removal.</summary>
     protected override void OnEnable()
     {
+        if (GetComponent<ClipAnimation>()?[DieClipName] is { } state) state.Speed = DieClipSpeed;
         World.Destroy(Object, destroytime);
     }
 }

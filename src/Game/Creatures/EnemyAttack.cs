@@ -1,11 +1,13 @@
+using CoopFamily.Game.Player;
+using CoopFamily.Platform.Animation;
 using CoopFamily.Platform.Scenes;
 
 namespace CoopFamily.Game.Creatures;
 
 /// <summary>
-/// An enemy's strike: cross-fades its attack clip and casts a ray from 0.5 units above its position along its facing,
-/// <see cref="hitRange"/> long. The first thing met is damaged when it is the hen ("Player") or a companion ("Ally").
-/// <see cref="PlayerFind"/> paces the strikes by <see cref="attackwait"/>.
+/// An enemy's strike (<see cref="f_Attack"/>), paced by <see cref="PlayerFind"/> every <see cref="attackwait"/> seconds
+/// in range.
+/// <para>Expects an <see cref="EnemyAnimations"/> on the same object.</para>
 /// </summary>
 public sealed class EnemyAttack : Component
 {
@@ -21,11 +23,27 @@ public sealed class EnemyAttack : Component
     /// <summary>Damage of one strike. Set by the scene.</summary>
     public int attackDamage;
 
-    /// <summary>The object on which the strike plays the attack clip. Set by the scene.</summary>
+    /// <summary>The object on which the strike cross-fades the attack clip. Set by the scene.</summary>
     public SceneObject? mainModel;
 
-    /// <summary>One strike.</summary>
+    /// <summary>
+    /// One strike: cross-fades the attack clip, casts a ray from 0.5 units above the enemy along its facing,
+    /// <see cref="hitRange"/> long, and damages the first thing met when it is the hen ("Player") or a companion
+    /// ("Ally"). A wall in the way takes the strike.
+    /// </summary>
     public void f_Attack()
     {
+        var clips = GetComponent<EnemyAnimations>();
+        if (clips is not null) mainModel?.GetComponent<ClipAnimation>()?.CrossFade(clips.attack, EnemyAnimations.FadeSeconds);
+        if (!Strike.Cast(this, RayHeight, hitRange, out var hit)) return;
+        switch (hit.Object.Tag)
+        {
+            case CreatureTags.Player:
+                hit.Object.GetComponent<PlayerHealthBehaviour>()?.TakeDamage(attackDamage);
+                break;
+            case CreatureTags.Ally:
+                hit.Object.GetComponent<AllyHealthBehaviour>()?.TakeDamage(attackDamage);
+                break;
+        }
     }
 }

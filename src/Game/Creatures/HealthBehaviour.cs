@@ -2,6 +2,7 @@ using CoopFamily.Game.Level;
 using CoopFamily.Game.Objectives;
 using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Scenes;
+using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Game.Creatures;
 
@@ -18,6 +19,9 @@ public sealed class HealthBehaviour : Component
     /// <summary>Health that fills the bar.</summary>
     public float maxhealth = 100f;
 
+    /// <summary>The enemy's health bar: its fill shows <see cref="health"/> / <see cref="maxhealth"/>. Set by the scene.</summary>
+    public Image HealthBar = null!;
+
     /// <summary>Left where the enemy dies. Set by the scene.</summary>
     public SceneObject? DeathBody;
 
@@ -28,7 +32,7 @@ public sealed class HealthBehaviour : Component
     public AudioClip? HurtSound;
 
     /// <summary>True from the killing hit on.</summary>
-    public bool IsDead => health <= 0f;
+    public bool IsDead { get; private set; }
 
     /// <summary>
     /// One hit. The killing hit counts on the quota once, even when several strikes reach the enemy in the frame it
@@ -36,9 +40,13 @@ public sealed class HealthBehaviour : Component
     /// </summary>
     public void TakeDamage(int damageAmount)
     {
-        var wasDead = IsDead;
+        if (HurtSound is not null) GetComponent<AudioSource>()?.PlayOneShot(HurtSound, 1f);
         health -= damageAmount;
-        if (!IsDead || wasDead) return;
+        HealthBar.FillAmount = health / maxhealth;
+        if (health > 0f || IsDead) return;
+        IsDead = true;
+        HealthBar.FillAmount = 0f;
+        HealthBar.Object.SetActive(false);
         if (DeathBody is not null) World.Spawn(DeathBody, Transform.Position, Transform.Rotation);
         GM.GetComponent<QuestGame>()?.RemaningEnemies();
         World.Destroy(Object);

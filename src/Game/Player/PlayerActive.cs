@@ -62,6 +62,8 @@ public sealed class PlayerActive : Component
         switch (SwappedLook(ID, currentPlayer))
         {
             case false:
+                gm.PlayerMaterial.MainTexture = gm.PlayerTexture[0];
+                gm.MateMaterial.MainTexture = gm.PlayerTexture[1];
                 for (var j = 0; j < gm.RoosterItems.Length; j++)
                 {
                     gm.RoosterItems[j].SetActive(true);
@@ -69,6 +71,8 @@ public sealed class PlayerActive : Component
                 }
                 break;
             case true:
+                gm.MateMaterial.MainTexture = gm.PlayerTexture[0];
+                gm.PlayerMaterial.MainTexture = gm.PlayerTexture[1];
                 for (var j = 0; j < gm.MateItems.Length; j++)
                 {
                     gm.RoosterItems[j].SetActive(false);

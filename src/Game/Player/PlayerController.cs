@@ -1,16 +1,20 @@
 using CoopFamily.Game.Level;
+using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Scenes;
 
 namespace CoopFamily.Game.Player;
 
 /// <summary>
 /// Eating: a press of "Eating" hides the joystick, plays the hen's eating clip over her locomotion (layer 1) and brings
-/// the joystick back 3 s later. A press during an eating action starts it again.
+/// the joystick back 3 s later. A press during an eating action starts it again and asks for the joystick once more.
 /// </summary>
 public sealed class PlayerController : Component, IFrameStep
 {
     /// <summary>How long the joystick stays hidden after a press, seconds of game time.</summary>
     public const float JoystickHiddenSeconds = 3f;
+
+    /// <summary>The clip layer of action clips, above the locomotion clips.</summary>
+    public const int ActionLayer = 1;
 
     /// <summary>The object that carries the level controller. Set by the scene.</summary>
     public SceneObject GameManage = null!;
@@ -18,6 +22,7 @@ public sealed class PlayerController : Component, IFrameStep
     /// <summary>Frame step: eats when "Eating" was pressed this frame.</summary>
     public void FrameStep()
     {
+        if (InputKit.Of(World)?.GetButtonDown(InputNames.Eating) == true) Eating();
     }
 
     /// <summary>One eating action: joystick off, eating clip on layer 1, joystick back after 3 s.</summary>
@@ -25,6 +30,8 @@ public sealed class PlayerController : Component, IFrameStep
     {
         var gm = GameManage.GetComponent<GameManager>();
         gm?.HideGameGUI();
+        var animation = GetComponent<PlayerAnimationC>();
+        if (animation?.Clips is { } clips && clips.Play(animation.jump)) clips[animation.jump]!.Layer = ActionLayer;
         gm?.CallLater(nameof(GameManager.ShowGameGUI), JoystickHiddenSeconds);
     }
 }

@@ -3,13 +3,16 @@ using CoopFamily.Game.Level;
 using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.Timing;
+using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Game.Player;
 
 /// <summary>
-/// The hen's health. Each enemy hit flashes the hurt image for 0.8 s, plays the hurt sound and lowers the health bar;
-/// the hit that brings health to 0 or below kills her: the bar goes, her dead body is left, the play camera goes off,
-/// the failure dialog is asked for 0.2 s later and her object is removed 0.2 s later. Nothing heals her.
+/// The hen's health. Each enemy hit plays the hurt sound, shows the hurt image for 0.8 s (each hit switches it off
+/// 0.8 s after itself, whatever came between) and lowers the health bar. The hit that brings health to 0 or below
+/// kills her: the bar empties and goes, her dead body is left, the play camera goes off, the failure dialog is asked
+/// for 0.2 s later, she loses the "Player" tag and her object is removed 0.2 s later. Nothing heals her.
+/// <para>Every scene reference must be set except <see cref="HurtSound"/>.</para>
 /// </summary>
 public sealed class PlayerHealthBehaviour : Component
 {
@@ -25,36 +28,57 @@ public sealed class PlayerHealthBehaviour : Component
     /// <summary>Health that fills the bar (200 in free mode).</summary>
     public float maxhealth = 100f;
 
+    /// <summary>The on-screen health bar: its fill shows <see cref="health"/> / <see cref="maxhealth"/>. Set by the scene.</summary>
+    public Image HealthBar = null!;
+
     /// <summary>Left where the hen dies. Set by the scene.</summary>
     public SceneObject DeathBody = null!;
 
     /// <summary>The level controller. Set by the scene.</summary>
     public GameManager GM = null!;
 
-    /// <summary>Played once per hit; may be empty.</summary>
+    /// <summary>The on-screen hurt flash. Set by the scene.</summary>
+    public Image HurtImage = null!;
+
+    /// <summary>Played once per hit on the audio source of this object; may be empty.</summary>
     public AudioClip? HurtSound;
 
     /// <summary>True from the killing hit on.</summary>
-    public bool IsDead => health <= 0f;
+    public bool IsDead { get; private set; }
 
-    /// <summary>One hit of <paramref name="damageAmount"/>. Hits after death change nothing more.</summary>
+    /// <summary>
+    /// One hit of <paramref name="damageAmount"/>. The death runs once: a hit that lands in the 0.2 s before her
+    /// removal still flashes and lowers the number, but leaves no second body and asks for no second dialog.
+    /// </summary>
     public void TakeDamage(int damageAmount)
     {
+        if (HurtSound is not null) GetComponent<AudioSource>()?.PlayOneShot(HurtSound, 1f);
+        HurtImage.Object.SetActive(true);
         StartRoutine(OffImage());
-        var wasDead = IsDead;
         health -= damageAmount;
-        if (IsDead && !wasDead) Die();
+        HealthBar.FillAmount = health / maxhealth;
+        if (health <= 0f && !IsDead) Die();
     }
 
-    /// <summary>Switches the hurt image off 0.8 s after the hit that started it.</summary>
+    /// <summary>Switches the hurt image off 0.8 s of game time after the hit that started it.</summary>
     public IEnumerator OffImage()
     {
         yield return Wait.Seconds(HurtImageSeconds);
+        HurtImage.Object.SetActive(false);
+    }
+
+    /// <summary>Destruction call: the flash of the last hits ends with her rather than staying over the dialogs.</summary>
+    protected override void OnDestroy()
+    {
+        if (HurtImage is not null) HurtImage.Object.SetActive(false);
     }
 
     private void Die()
     {
-        if (DeathBody is not null) World.Spawn(DeathBody, Transform.Position, Transform.Rotation);
+        IsDead = true;
+        HealthBar.FillAmount = 0f;
+        HealthBar.Object.SetActive(false);
+        World.Spawn(DeathBody, Transform.Position, Transform.Rotation);
         GM.MainCamera.SetActive(false);
         GM.CallLater(nameof(GameManager.ShowFailedBox), DeathDelaySeconds);
         GM.Player.Object.Tag = SceneObject.Untagged;

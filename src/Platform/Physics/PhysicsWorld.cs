@@ -11,6 +11,9 @@ namespace CoopFamily.Platform.Physics;
 /// <c>World.Physics()</c>. Everything runs on the frame loop, in a fixed order, so runs repeat exactly.
 /// <para>Each physics step (after the components' own physics steps): bodies move and settle, then trigger pairs
 /// are found and their calls made (<see cref="ITriggerListener"/>): exits first, then enters and stays.</para>
+/// <para>A collider's form always follows its transform. The broad phase learns of colliders moved by setting their
+/// transform before each frame and each physics step (a mover's own moves at once), so a collider placed far away
+/// by its transform is met by queries from the next frame on.</para>
 /// </summary>
 public sealed class PhysicsWorld : IEngineSystem
 {

@@ -1,0 +1,23 @@
+using BenchmarkDotNet.Attributes;
+using CoopFamily.Platform.Hosting;
+
+namespace CoopFamily.Benchmarks;
+
+/// <summary>One frame holding one physics step: every creature walks through its mover, then bodies and triggers step.</summary>
+[MemoryDiagnoser]
+public class PhysicsStepBenchmarks
+{
+    private HeadlessHost host = null!;
+
+    [Params(2_000)]
+    public int Statics { get; set; }
+
+    [Params(200)]
+    public int Movers { get; set; }
+
+    [GlobalSetup]
+    public void Setup() => host = PhysicsScene.Build(Statics, Movers);
+
+    [Benchmark]
+    public void PhysicsStep() => host.World.Step(0.02f);
+}
