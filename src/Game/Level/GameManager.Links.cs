@@ -3,8 +3,10 @@ using CoopFamily.Game.Creatures;
 using CoopFamily.Game.Objectives;
 using CoopFamily.Game.Player;
 using CoopFamily.Game.State;
+using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
+using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Game.Level;
 
@@ -15,9 +17,7 @@ public sealed partial class GameManager
     private CLProgress Progress => GetComponent<CLProgress>()
         ?? throw new InvalidOperationException("The level controller's object carries no CLProgress.");
 
-    private void SetObjective(string line)
-    {
-    }
+    private void SetObjective(string line) => InfoText.Text = line;
 
     /// <summary>Free mode: the hen starts with 200 out of 200, whatever the scene set.</summary>
     private void SetFreeModeHealth()
@@ -27,8 +27,11 @@ public sealed partial class GameManager
         health.health = LevelCatalogue.FreeModeHealth;
     }
 
+    /// <summary>The follow camera and the minimap track <paramref name="target"/> instead of the scene's choice.</summary>
     private void TrackWithCameraAndMap(Transform target)
     {
+        if (FollowCameraOf() is { } camera) camera.Target = target;
+        if (Map.GetComponentInChildren<Minimap>(includeInactive: true) is { } map) map.Player = target;
     }
 
     /// <summary>A waiting mate neither follows nor fights.</summary>
@@ -37,9 +40,15 @@ public sealed partial class GameManager
         if (Mate.Object.GetComponent<PlayerFollow>() is { } follow) follow.Enabled = false;
     }
 
+    /// <summary>Maximum distance first, then the distance, so the wanted distance is never clipped by the old maximum.</summary>
     private void SetCameraDistance(float distance)
     {
+        if (FollowCameraOf() is not { } camera) return;
+        camera.MaxDistance = distance;
+        camera.Distance = distance;
     }
+
+    private FollowCamera? FollowCameraOf() => MainCamera.GetComponent<FollowCamera>();
 
     private void SetSkins(TextureData hen, TextureData mate)
     {
@@ -49,9 +58,11 @@ public sealed partial class GameManager
 
     private void SetFadeAlpha(float alpha)
     {
+        if (FadeImage.GetComponent<CanvasGroup>() is { } group) group.Alpha = alpha;
     }
 
-    private bool FailedBoxImageEnabled() => true;
+    /// <summary>True unless the failed box's own image was switched off (code never does; the content may).</summary>
+    private bool FailedBoxImageEnabled() => FailedBox.GetComponent<Image>() is not { Enabled: false };
 
     /// <summary>The success camera: the first child of the player model switched on at level start.</summary>
     private SceneObject? SuccessCameraOf()

@@ -3,6 +3,7 @@ using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
+using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Game.Level;
 
@@ -19,6 +20,9 @@ public sealed partial class GameManager : Component, IFrameStep
 {
     /// <summary>The level controller of the running game scene; set by its creation call.</summary>
     public static GameManager? Instance { get; private set; }
+
+    /// <summary>Volume of the button click.</summary>
+    private const float ClickVolume = 0.5f;
 
     /// <summary>The saved-state key that holds the level to play: always "Level".</summary>
     private readonly string key = SaveKeys.Level;
@@ -124,6 +128,9 @@ public sealed partial class GameManager : Component, IFrameStep
     /// <summary>The full-screen fade panel; it carries a canvas group whose alpha fades.</summary>
     public SceneObject FadeImage = null!;
 
+    /// <summary>The objective line inside the info box.</summary>
+    public Label InfoText = null!;
+
     /// <summary>Canvas of the in-game buttons.</summary>
     public SceneObject ButonsCanvas = null!;
 
@@ -191,7 +198,8 @@ public sealed partial class GameManager : Component, IFrameStep
         if (StartScene) SweepStep();
     }
 
-    private bool BackKeyHeld() => World.Input.IsHeld(Key.Escape);
+    /// <summary>The phone's back key, as the input kit answers it (Escape, or the gamepad's B or Start).</summary>
+    private bool BackKeyHeld() => InputKit.Of(World)?.BackHeld ?? false;
 
     /// <summary>Shows the buttons canvas, and the joystick and action buttons when a playable character is on.</summary>
     public void ShowCanvas()
@@ -251,8 +259,5 @@ public sealed partial class GameManager : Component, IFrameStep
         PlayClick();
     }
 
-    private void PlayClick()
-    {
-        // The audio source lands with the platform's audio model.
-    }
+    private void PlayClick() => GetComponent<AudioSource>()?.PlayOneShot(ButtonSound, ClickVolume);
 }

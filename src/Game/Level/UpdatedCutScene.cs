@@ -2,6 +2,7 @@ using System.Collections;
 using CoopFamily.Platform.Mathematics;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.Timing;
+using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Game.Level;
 
@@ -58,6 +59,9 @@ public sealed class UpdatedCutScene : Component, IFrameStep
 
     /// <summary>Shown while the instruction is typed and held.</summary>
     public SceneObject? CutSceneCanvas;
+
+    /// <summary>Receives the typed instruction.</summary>
+    public Label? CutSceneText;
 
     /// <summary>The instruction line; empty for none.</summary>
     public string CutSceneInstruction = "";
@@ -159,9 +163,11 @@ public sealed class UpdatedCutScene : Component, IFrameStep
 
     private void AppendInstruction(char letter)
     {
+        if (CutSceneText is not null) CutSceneText.Text += letter;
     }
 
     private void ClearInstruction()
     {
+        if (CutSceneText is not null) CutSceneText.Text = "";
     }
 }

@@ -1,3 +1,6 @@
+using CoopFamily.Platform.Input;
+using CoopFamily.Platform.UI;
+
 namespace CoopFamily.Game.Tests.Level;
 
 [Collection(LevelControllerCollection.Name)]
@@ -37,17 +40,60 @@ public class HudAndFadeTests
     }
 
     [Fact]
-    public void A_fade_in_and_out_leaves_the_panel_off()
+    public void A_fade_rises_a_step_a_frame_holds_opaque_then_falls_and_leaves_the_panel_off()
     {
         var f = new LevelFixture(level: 1, tutorial: 1).Play();
+        var group = f.GM.FadeImage.GetComponent<CanvasGroup>()!;
 
         f.GM.ImageFade();
         Assert.True(f.GM.FadeImage.ActiveSelf);
-        f.Host.RunSeconds(1.5);
-        Assert.True(f.GM.FadeImage.ActiveSelf);
-        f.Host.RunSeconds(1);
+        Assert.Equal(0.05f, group.Alpha, 4);
+        f.Host.RunFrames(1);
+        Assert.Equal(0.10f, group.Alpha, 4);
+        f.Host.RunFrames(20);
+        Assert.Equal(1f, group.Alpha, 4);
+        f.Host.RunSeconds(0.98);
+        Assert.Equal(1f, group.Alpha, 4); // held
+        f.Host.RunSeconds(0.04);
+        Assert.True(group.Alpha < 1f);
+        f.Host.RunFrames(25);
 
         Assert.False(f.GM.FadeImage.ActiveSelf);
+        Assert.Equal(0f, group.Alpha, 4);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Clicks_play_once_at_half_volume_only_while_sound_effects_are_on(int? soundOnPref, bool heard)
+    {
+        var f = new LevelFixture(level: 1, tutorial: 1, soundOff: soundOnPref).Start();
+
+        f.GM.DialogueCheck();
+
+        if (!heard) Assert.Empty(f.Voices);
+        else
+        {
+            var voice = Assert.Single(f.Voices);
+            Assert.Same(f.Click, voice.Clip);
+            Assert.Equal(0.5f, voice.Volume);
+        }
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(PadButton.B)]
+    public void The_back_key_is_read_through_the_input_kit(object key)
+    {
+        var f = new LevelFixture(level: 1, tutorial: 1).Play();
+
+        if (key is Key k) f.Host.Input.Hold(k);
+        else f.Host.Input.Hold((PadButton)key);
+        f.Host.RunFrames(1);
+
+        Assert.True(f.GM.PauseBox.ActiveSelf);
+        Assert.Empty(f.Voices); // the back key plays no click
     }
 
     [Fact]

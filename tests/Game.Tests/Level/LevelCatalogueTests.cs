@@ -2,6 +2,7 @@ using System.Numerics;
 using CoopFamily.Game.Creatures;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Player;
+using CoopFamily.Platform.Kits;
 
 namespace CoopFamily.Game.Tests.Level;
 
@@ -38,6 +39,14 @@ public class LevelCatalogueTests
         Assert.True(Quaternion.Dot(LevelFixture.SpawnRotation(slot), placed.Rotation) > 0.9999f);
         Assert.Equal(Vector3.Zero, other.Position);
 
+        Assert.Equal(row.Objective, gm.InfoText.Text);
+        var camera = gm.MainCamera.GetComponent<FollowCamera>()!;
+        var tracked = second ? gm.Player1 : gm.Player;
+        Assert.Same(tracked, camera.Target);
+        Assert.Same(tracked, gm.Map.GetComponentInChildren<Minimap>()!.Player);
+        Assert.Equal(row.CameraDistance ?? 5f, camera.Distance);
+        Assert.Equal(row.CameraDistance ?? 6f, camera.MaxDistance);
+
         Assert.Equal(CombatLevels.Contains(id), gm.HealthBar.ActiveSelf);
         Assert.Equal(CombatLevels.Contains(id), LevelCatalogue.IsCombatLevel(id));
         Assert.Equal(row.Feeders, gm.ChickenFeeder[0].ActiveSelf);
@@ -63,6 +72,26 @@ public class LevelCatalogueTests
                 Assert.Equal(Vector3.Zero, gm.Mate.Position);
                 break;
         }
+    }
+
+    [Theory]
+    [InlineData(0, "Eat some food to fulfill your need.")]
+    [InlineData(13, "Follow your mate and get back to yor home.")]
+    [InlineData(25, "Your kid got stucked in mud. Go and help him. Careful mud will slow you down.")]
+    [InlineData(30, "This is your free mode enjoy yourself as you can.")]
+    public void Objective_lines_are_the_game_s_own_words(int id, string line)
+    {
+        Assert.Equal(line, LevelCatalogue.Rows[id].Objective);
+    }
+
+    [Theory]
+    [InlineData(15, 9)]
+    [InlineData(17, 8)]
+    [InlineData(20, 7)]
+    [InlineData(29, 8)]
+    public void Camera_distances_follow_the_level(int id, int distance)
+    {
+        Assert.Equal(distance, LevelCatalogue.Rows[id].CameraDistance);
     }
 
     [Theory]

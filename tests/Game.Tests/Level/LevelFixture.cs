@@ -5,10 +5,13 @@ using CoopFamily.Game.Level;
 using CoopFamily.Game.Objectives;
 using CoopFamily.Game.Player;
 using CoopFamily.Game.State;
+using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Mathematics;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
+using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Game.Tests.Level;
 
@@ -30,6 +33,12 @@ internal sealed class LevelFixture
         Host.World.Scenes.Register(SceneNames.MainScene, Build);
         Host.World.Services.Set<IAdPlacements>(Ads);
     }
+
+    /// <summary>The controller's button click.</summary>
+    public AudioClip Click { get; } = new("click", new short[441]);
+
+    /// <summary>The sounds playing now.</summary>
+    public IReadOnlyList<AudioVoice> Voices => AudioSystem.Of(World)!.Voices;
 
     /// <summary>The ad calls the level makes.</summary>
     public RecordingAds Ads { get; } = new();
@@ -133,7 +142,9 @@ internal sealed class LevelFixture
         Many("JoystickPart", 2, parent: gm.Joystick);
         gm.HealthBar = Make("HealthBar", active: false);
         gm.Map = Make("Map");
+        Make("MapView", parent: gm.Map).AddComponent(new Minimap { Player = gm.Player });
         gm.MainCamera = Make("MainCamera");
+        gm.MainCamera.AddComponent(new FollowCamera { Target = gm.Player, MaxDistance = 6f, Distance = 5f });
         gm.SuccessBox = Make("SuccessBox", active: false);
         gm.FailedBox = Make("FailedBox", active: false);
         gm.PauseBox = Make("PauseBox", active: false);
@@ -146,6 +157,11 @@ internal sealed class LevelFixture
         gm.VideoNotAvailPopup = Make("VideoNotAvailPopup", active: false);
         gm.SuccessBanner = Make("SuccessBanner", active: false);
         gm.FadeImage = Make("FadeImage", active: false);
+        gm.FadeImage.AddComponent<Image>();
+        gm.FadeImage.AddComponent<CanvasGroup>();
+        gm.FailedBox.AddComponent<Image>();
+        gm.InfoText = Make("InfoText", parent: gm.InfoBox).AddComponent(new Label { Text = "objective" });
+        gm.ButtonSound = Click;
         gm.ButonsCanvas = Make("ButtonsCanvas");
         gm.TutorialCanvas = Make("TutorialCanvas", active: false);
         gm.TutorialPanel = Many("TutorialPanel", TutorialPanels, active: false, parent: gm.TutorialCanvas);
@@ -162,6 +178,7 @@ internal sealed class LevelFixture
             gm.CutSceneNo[id] = new GameManager.StartCutScene { StartPoint = start.Transform, TargetPoint = target.Transform };
         }
 
+        controller.AddComponent(new AudioSource());
         controller.AddComponent(new CLProgress());
         controller.AddComponent(new PlayerActive { Player = [gm.Player, gm.Player1] });
         controller.AddComponent(new TriggerScript { SuccessParticle = SceneObject.CreateTemplate("SuccessEffect") });

@@ -1,5 +1,6 @@
 using CoopFamily.Game.State;
 using CoopFamily.Platform.Input;
+using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Game.Tests.Level;
 
@@ -211,6 +212,19 @@ public class LevelOutcomeTests
         f.Host.RunSeconds(0.02);
         Assert.True(gm.FailedBox.ActiveSelf);
         LevelStartTests.AssertHudHidden(gm);
+    }
+
+    [Fact]
+    public void The_skip_box_leaves_a_failed_box_whose_image_is_off_as_it_is()
+    {
+        var f = new LevelFixture(level: 5, tutorial: 1).Play();
+        f.GM.FailedBox.SetActive(true);
+        f.GM.FailedBox.GetComponent<Image>()!.Enabled = false;
+
+        f.GM.SkipWindow();
+
+        Assert.True(f.GM.FailedBox.ActiveSelf);
+        Assert.True(f.GM.SkipBox.ActiveSelf);
     }
 
     [Theory]

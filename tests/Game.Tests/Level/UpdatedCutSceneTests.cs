@@ -1,6 +1,7 @@
 using System.Numerics;
 using CoopFamily.Game.Level;
 using CoopFamily.Platform.Scenes;
+using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Game.Tests.Level;
 
@@ -19,6 +20,7 @@ public class UpdatedCutSceneTests
             FinalPoint = f.World.CreateObject("FinalPoint", new Vector3(0f, 10f, 40f)),
             SceneTime = sceneTime,
             CutSceneCanvas = f.World.CreateObject("CutCanvas"),
+            CutSceneText = f.World.CreateObject("CutText").AddComponent(new Label()),
             CutSceneInstruction = instruction,
             MergedScene = f.World.CreateObject("Merged"),
             EnableEnd = [f.World.CreateObject("ShownAtEnd")],
@@ -38,16 +40,26 @@ public class UpdatedCutSceneTests
     {
         var cut = Scene("Go!", set: c => c.MergeScene = true);
         var canvas = cut.CutSceneCanvas!;
+        var text = cut.CutSceneText!;
         Assert.Same(f.GM, cut.GM);
         Assert.True(canvas.ActiveSelf);
+        Assert.Equal("G", text.Text);
+        f.Host.RunSeconds(0.06);
+        Assert.Equal("G", text.Text);
+        f.Host.RunSeconds(0.02);
+        Assert.Equal("Go", text.Text);
+        f.Host.RunSeconds(0.08);
+        Assert.Equal("Go!", text.Text);
         Assert.False(cut.DisableSt[0].ActiveSelf);
         Assert.False(f.GM.MainCamera.ActiveSelf);
 
-        f.Host.RunSeconds(2.22);
+        f.Host.RunSeconds(2.06);
         Assert.True(canvas.ActiveSelf);
+        Assert.Equal("Go!", text.Text);
         Assert.False(f.GM.FadeImage.ActiveSelf);
         f.Host.RunSeconds(0.02);
         Assert.False(canvas.ActiveSelf);
+        Assert.Equal("", text.Text);
         Assert.True(f.GM.FadeImage.ActiveSelf); // the fade starts with the end of the hold
 
         f.Host.RunSeconds(0.98);
