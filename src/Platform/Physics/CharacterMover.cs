@@ -71,7 +71,7 @@ public sealed class CharacterMover : Collider
     /// <summary>
     /// Moves by <paramref name="displacement"/> (world units), sliding along what it meets, and returns where it
     /// touched something. While grounded and not moving up, it steps onto anything up to <see cref="StepOffset"/>
-    /// high. Contacts are reported to the object's <see cref="IMoverContactListener"/>s before this returns.
+    /// high and follows the ground down as far. Contacts are reported to the object's <see cref="IMoverContactListener"/>s before this returns.
     /// A mover that is not live does not move and reports nothing. A displacement that is not finite counts as zero.
     /// </summary>
     public CollisionFlags Move(Vector3 displacement)
@@ -97,13 +97,25 @@ public sealed class CharacterMover : Collider
         if (stepping)
         {
             // Up by the step height, across, then down again: what is no higher than a step is walked onto.
+            // The way down reaches a step further, so that the mover follows stairs and ramps down without leaving
+            // the ground; when there is no ground that close (a ledge), it comes down only as far as it asked.
             recording = false;
             var lifted = Slide(start, new Vector3(0f, StepOffset, 0f));
             recording = true;
             var across = Slide(lifted, horizontal);
+            var before = pending;
+            var touched = contacts.Count;
+            pending = CollisionFlags.None;
             landing = true;
-            position = Slide(across, new Vector3(0f, start.Y - lifted.Y + displacement.Y, 0f));
+            position = Slide(across, new Vector3(0f, start.Y - lifted.Y + displacement.Y - StepOffset, 0f));
             landing = false;
+            if ((pending & CollisionFlags.Below) != 0) pending |= before;
+            else
+            {
+                pending = before;
+                contacts.RemoveRange(touched, contacts.Count - touched);
+                position = Slide(across, new Vector3(0f, start.Y - lifted.Y + displacement.Y, 0f));
+            }
         }
         else
         {

@@ -178,4 +178,39 @@ public class CharacterMoverTests
         fx.Walk(mover, new Vector3(0, 0, speed), frames: 40);
         Assert.Equal(2.45f, mover.Transform.Position.Z, 0.03f);
     }
+
+    [Theory]
+    [InlineData(0f, -0.1f, 0f, CollisionFlags.Below)]
+    [InlineData(0f, 0.5f, 0f, CollisionFlags.Above)]       // up into the low ceiling
+    [InlineData(0.5f, 0f, 0f, CollisionFlags.Sides)]       // sideways into the post
+    [InlineData(0.5f, -0.1f, 0f, CollisionFlags.Sides | CollisionFlags.Below)]
+    [InlineData(0f, 0f, 0.5f, CollisionFlags.None)]        // nothing that way, and no ground asked for
+    public void Flags_tell_where_the_last_move_touched(float x, float y, float z, CollisionFlags expected)
+    {
+        fx.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(1.2f, 1, 1.2f));
+        fx.Box("ceiling", new Vector3(0, 2.8f, 0), new Vector3(1.2f, 1, 1.2f)); // underside at 2.3
+        fx.Box("post", new Vector3(1.2f, 1, 0), new Vector3(1, 2, 10));        // face at x = 0.7
+        var mover = fx.Mover("hen", new Vector3(0, 0.05f, 0));
+        fx.Host.RunFrames(1);
+        Assert.Equal(expected, mover.Move(new Vector3(x, y, z)));
+        Assert.Equal(expected, mover.Flags);
+    }
+
+    [Theory]
+    [InlineData(0.2f, true)]  // a stair down: followed, still grounded
+    [InlineData(1.0f, false)] // a ledge: off it, and falling
+    public void Walking_off_an_edge_steps_down_a_stair_but_falls_from_a_ledge(float drop, bool staysGrounded)
+    {
+        fx.Ground(top: -drop);
+        fx.Box("deck", new Vector3(0, -0.5f, -4), new Vector3(4, 1, 8)); // ends at z = 0
+        var mover = fx.Mover("hen", new Vector3(0, 0, -0.8f));
+        fx.Walk(mover, Vector3.Zero, frames: 2);
+        fx.Walk(mover, new Vector3(0, 0, 3), frames: 20);
+        Assert.Equal(staysGrounded, mover.IsGrounded);
+        if (staysGrounded) Assert.Equal(-drop, mover.Transform.Position.Y, 0.02f);
+        else Assert.True(mover.Transform.Position.Y > -drop + 0.05f, "still in the air");
+        fx.Walk(mover, new Vector3(0, 0, 3), frames: 30);
+        Assert.True(mover.IsGrounded);
+        Assert.Equal(-drop, mover.Transform.Position.Y, 0.02f);
+    }
 }
