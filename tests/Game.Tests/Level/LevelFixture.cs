@@ -49,6 +49,9 @@ internal sealed class LevelFixture
 
     public GameManager GM { get; private set; } = null!;
 
+    /// <summary>Runs when the scene is built, before it comes to life, to add content to the controller's objects.</summary>
+    public Action<GameManager>? Content { get; set; }
+
     /// <summary>Runs on the controller's object before the controller is added, to put other components there first.</summary>
     public Action<SceneObject>? BeforeController { get; set; }
 
@@ -185,5 +188,6 @@ internal sealed class LevelFixture
         BeforeController?.Invoke(controller);
         controller.AddComponent(gm); // added last: its execution order still makes it run first
         GM = gm;
+        Content?.Invoke(gm);
     }
 }

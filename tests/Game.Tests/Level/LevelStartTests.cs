@@ -112,6 +112,20 @@ public class LevelStartTests
         Assert.Equal(12, f.World.FindComponent<IdProbe>()!.IdSeenAtCreation);
     }
 
+    [Fact]
+    public void Only_the_running_level_s_content_comes_to_life()
+    {
+        var f = new LevelFixture(level: 11, tutorial: 1)
+        {
+            Content = gm => { foreach (var level in gm.Levels) level.AddComponent<TutorialProbe>(); },
+        };
+
+        f.Start();
+
+        for (var s = 0; s < 31; s++)
+            Assert.Equal(s == 6, f.GM.Levels[s].GetComponent<TutorialProbe>()!.TutorialSeenAtCreation == 1);
+    }
+
     internal static void AssertHudHidden(GameManager gm)
     {
         Assert.False(gm.ButonsCanvas.ActiveSelf);
