@@ -3,6 +3,7 @@ using CoopFamily.Platform.Animation;
 using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Physics;
 using CoopFamily.Platform.Scenes;
+using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Game.Objectives;
 
@@ -50,6 +51,9 @@ public sealed class DirectionCheckpoint : Component, ITriggerListener
     /// <summary>When set without <see cref="ActionAnim"/>, the task sits the hen down; the clip itself is not played.</summary>
     public AnimationClip? SitStool;
 
+    /// <summary>When set, the task waits for a press of this button.</summary>
+    public Button? ActionButton;
+
     /// <summary>Nothing reads these.</summary>
     public bool b_Pick, b_bpick;
 
@@ -73,7 +77,20 @@ public sealed class DirectionCheckpoint : Component, ITriggerListener
     {
         if (other.Object.Tag != SceneTags.Player) return;
         Player = other.Object;
-        CheckPointTask();
+        if (ActionButton is null)
+        {
+            CheckPointTask();
+            return;
+        }
+        ActionButton.Object.SetActive(true);
+        ActionButton.OnClick.AddListener(this, CheckPointTask);
+        GM?.HideGameGUI();
+    }
+
+    /// <summary>The hen walks out: the button hides; the joystick stays hidden and the listener stays registered.</summary>
+    public void TriggerExit(Collider other)
+    {
+        if (other.Object.Tag == SceneTags.Player && ActionButton is not null) ActionButton.Object.SetActive(false);
     }
 
     /// <summary>The item change: <see cref="OnObject"/> on, then each of <see cref="OnItems"/> on and each of <see cref="OffItems"/> off.</summary>
@@ -90,6 +107,7 @@ public sealed class DirectionCheckpoint : Component, ITriggerListener
     /// </summary>
     public void CheckPointTask()
     {
+        ActionButton?.Object.SetActive(false);
         if (OnObject is not null) ItemChange();
 
         if (ActionAnim is not null) RunActionClip();
@@ -114,9 +132,10 @@ public sealed class DirectionCheckpoint : Component, ITriggerListener
         var clips = mainModel?.GetComponent<ClipAnimation>();
         if (clips is not null)
         {
-            clips.Play(ActionAnim!.Name);
-            // Checkpoint actions sit above the hen's own eating and pecking, which use layer 1.
-            if (clips[ActionAnim.Name] is { } state) state.Layer = 2;
+            // Checkpoint actions sit on layer 2, above the hen's own eating and pecking (layer 1). The layer is set
+            // before the clip starts so that starting it does not halt her walk and idle clips on layer 0.
+            if (clips[ActionAnim!.Name] is { } state) state.Layer = 2;
+            clips.Play(ActionAnim.Name);
         }
         if (GM is not null)
         {
@@ -134,7 +153,8 @@ public sealed class DirectionCheckpoint : Component, ITriggerListener
     {
         if (Player is not null)
         {
-            Player.GetComponent<AnimationStateMachine>()?.Play("Sitt");
+            // The hen's state machine sits on her root; a model child that carries it is found as well.
+            Player.GetComponentInChildren<AnimationStateMachine>()?.Play("Sitt");
             if (PositionSet is not null)
             {
                 Player.Transform.Position = PositionSet.Transform.Position;
@@ -170,5 +190,6 @@ public sealed class DirectionCheckpoint : Component, ITriggerListener
 
     private void PlayEatSound()
     {
+        if (EatSound is not null) Player?.GetComponent<AudioSource>()?.PlayOneShot(EatSound, 1f);
     }
 }

@@ -34,7 +34,8 @@ internal sealed class GpuCache : IDisposable
     public GpuMesh Mesh(MeshData mesh)
     {
         if (meshes.TryGetValue(mesh, out var gpu)) return gpu;
-        gpu = new GpuMesh(NativeMeshes.Upload(mesh), allMeshes.Count, mesh);
+        var winding = Winding.Of(mesh);
+        gpu = new GpuMesh(NativeMeshes.Upload(mesh, flip: winding == Winding.Facing.Away), allMeshes.Count, mesh, winding == Winding.Facing.Mixed);
         meshes.Add(mesh, gpu);
         allMeshes.Add(gpu);
         return gpu;

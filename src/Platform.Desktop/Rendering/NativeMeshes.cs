@@ -9,8 +9,11 @@ namespace CoopFamily.Platform.Desktop.Rendering;
 /// </summary>
 internal static unsafe class NativeMeshes
 {
-    /// <summary>Copies <paramref name="data"/> into a new raylib mesh and uploads it to the GPU (static buffers).</summary>
-    public static Raylib_cs.Mesh Upload(MeshData data)
+    /// <summary>
+    /// Copies <paramref name="data"/> into a new raylib mesh and uploads it to the GPU (static buffers); with
+    /// <paramref name="flip"/> every triangle's winding is turned over.
+    /// </summary>
+    public static Raylib_cs.Mesh Upload(MeshData data, bool flip = false)
     {
         var vertexCount = data.Positions.Length;
         var mesh = new Raylib_cs.Mesh
@@ -42,7 +45,12 @@ internal static unsafe class NativeMeshes
             mesh.Colors[i * 4 + 2] = (byte)(c >> 16);
             mesh.Colors[i * 4 + 3] = (byte)(c >> 24);
         }
-        for (var i = 0; i < data.Indices.Length; i++) mesh.Indices[i] = data.Indices[i];
+        for (var i = 0; i < data.Indices.Length; i += 3)
+        {
+            mesh.Indices[i] = data.Indices[i];
+            mesh.Indices[i + 1] = data.Indices[flip ? i + 2 : i + 1];
+            mesh.Indices[i + 2] = data.Indices[flip ? i + 1 : i + 2];
+        }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }

@@ -79,12 +79,9 @@ public sealed class SceneRenderer : IDisposable
         var shadows = Quality == GraphicsQuality.High;
         if (shadows) ShadowPass(frame);
 
-        sky.Draw(camera, lighting, width, height, cache.White);
-        drawCalls++;
-
+        var rayCamera = new Camera3D(camera.Position, camera.Target, camera.Up, camera.FieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
-        Raylib.BeginMode3D(new Camera3D(camera.Position, camera.Target, camera.Up, camera.FieldOfView, CameraProjection.Perspective));
-        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginMode3D(rayCamera);
         foreach (var shader in (ReadOnlySpan<LitShader>)[lit, litInstanced])
         {
             shader.SetFrame(lighting, camera.Position);
@@ -93,14 +90,23 @@ public sealed class SceneRenderer : IDisposable
         if (shadows) shadowMap!.Bind();
         DrawOpaque();
         if (shadows) ShadowMap.Unbind();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
 
+        // The sky goes behind what is drawn so far; pixels the scene covers skip its shader.
+        sky.Draw(camera, lighting, width, height, cache.White);
+        drawCalls++;
+
+        Raylib.BeginMode3D(rayCamera);
         Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
         if (!shadows) DrawBlobs(frame);
         DrawTransparent();
-        DrawParticles(frame, camera);
+        Rlgl.DisableBackfaceCulling();
+        DrawParticles(frame, rayCamera);
         DrawBillboards(frame, camera);
-        Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
         Rlgl.SetClipPlanes(0.01, 1000);
 
@@ -149,6 +155,8 @@ public sealed class SceneRenderer : IDisposable
                 Color = ToColor(item.Color),
                 Transparent = item.Transparent,
                 Unlit = item.Unlit,
+                // A mirroring placement turns the triangles over: draw those without culling.
+                TwoSided = gpu.TwoSided || item.World.GetDeterminant() < 0,
                 Distance = Vector3.Distance(eye, center),
                 Triangles = item.Mesh.TriangleCount,
             };
@@ -234,7 +242,8 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < count; i++)
         {
             ref var v = ref list[i];
-            keys[i] = ((long)(v.Mesh.Id & 0x7FFF) << 48) | ((long)(v.Texture.Id & 0x7FFF) << 33) | (v.Unlit ? 1L << 32 : 0) | PackColor(v.Color);
+            keys[i] = ((long)(v.Mesh.Id & 0x7FFF) << 48) | (v.TwoSided ? 1L << 47 : 0) | ((long)(v.Texture.Id & 0x3FFF) << 33)
+                | (v.Unlit ? 1L << 32 : 0) | PackColor(v.Color);
             order[i] = i;
         }
         Array.Sort(keys, order, 0, count);
@@ -245,6 +254,7 @@ public sealed class SceneRenderer : IDisposable
             while (end < count && keys[end] == keys[start]) end++;
             ref var first = ref list[order[start]];
             var run = end - start;
+            if (setLook) Cull(!first.TwoSided);
             if (run >= InstancingThreshold)
             {
                 if (setLook) SetLook(litInstanced, first);
@@ -280,6 +290,7 @@ public sealed class SceneRenderer : IDisposable
         {
             ref var v = ref visible[order[i]];
             SetLook(lit, v);
+            Cull(!v.TwoSided);
             Raylib.DrawMesh(v.Mesh.Native, lit.Material, v.Matrix);
             drawCalls++;
         }
@@ -298,10 +309,9 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawParticles(RenderFrame frame, ViewCamera camera)
+    private void DrawParticles(RenderFrame frame, Camera3D rayCamera)
     {
         if (frame.Particles.Count == 0) return;
-        var rayCamera = new Camera3D(camera.Position, camera.Target, camera.Up, camera.FieldOfView, CameraProjection.Perspective);
         foreach (var p in frame.Particles)
             if (p.Size > 0) Raylib.DrawBillboard(rayCamera, cache.SoftDisc, p.Position, p.Size, ToColor(p.Color));
         drawCalls++;
@@ -325,6 +335,12 @@ public sealed class SceneRenderer : IDisposable
             Raylib.DrawTriangle3D(a, b, c, color);
             Raylib.DrawTriangle3D(a, c, d, color);
         }
+    }
+
+    private static void Cull(bool on)
+    {
+        if (on) Rlgl.EnableBackfaceCulling();
+        else Rlgl.DisableBackfaceCulling();
     }
 
     private static void SetLook(LitShader shader, in Visible v)
@@ -362,6 +378,7 @@ public sealed class SceneRenderer : IDisposable
         public Color Color;
         public bool Transparent;
         public bool Unlit;
+        public bool TwoSided;
         public bool Dropped;
         public float Distance;
         public int Triangles;

@@ -26,7 +26,11 @@ internal sealed class SkyShader : IDisposable
         sunColor = Raylib.GetShaderLocation(shader, "sunColor");
     }
 
-    /// <summary>Fills the screen with the sky seen through <paramref name="camera"/>.</summary>
+    /// <summary>
+    /// Fills the screen with the sky seen through <paramref name="camera"/>, behind whatever is already drawn: the quad
+    /// lies at the far end of the depth range and is depth-tested, so pixels covered by the scene cost nothing.
+    /// Call outside 3D mode, after the opaque meshes.
+    /// </summary>
     public void Draw(ViewCamera camera, SceneLighting lighting, int width, int height, Texture2D white)
     {
         var viewProjection = camera.ViewProjection(width / (float)Math.Max(1, height));
@@ -38,9 +42,27 @@ internal sealed class SkyShader : IDisposable
         Raylib.SetShaderValue(shader, groundColor, lighting.SkyGround, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, sunDirection, Vector3.Normalize(lighting.SunDirection), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, sunColor, lighting.SunColor, ShaderUniformDataType.Vec3);
+        // The 2D projection maps z = 0 to the near end and z = -1 to the far end of the depth range.
+        const float far = -0.9999f;
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(shader);
-        Raylib.DrawTexturePro(white, new Rectangle(0, 0, 1, 1), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
+        Rlgl.SetTexture(white.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Vertex3f(0, 0, far);
+        Rlgl.TexCoord2f(0, 1);
+        Rlgl.Vertex3f(0, height, far);
+        Rlgl.TexCoord2f(1, 1);
+        Rlgl.Vertex3f(width, height, far);
+        Rlgl.TexCoord2f(1, 0);
+        Rlgl.Vertex3f(width, 0, far);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
         Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
     }
 
     public void Dispose() => Raylib.UnloadShader(shader);
