@@ -1,7 +1,7 @@
 using System.Numerics;
 using CoopFamily.Content.Art;
 using CoopFamily.Content.Art.Clips;
-using CoopFamily.Content.Art.Models;
+using CoopFamily.Content.Art.Modelling;
 using CoopFamily.Content.Art.Textures;
 using CoopFamily.Game.Creatures;
 using CoopFamily.Platform.Animation;
@@ -137,6 +137,23 @@ public class ModelTests
         Assert.True(WorldPivot(hen, PartNames.Beak).Z > 0.15f);
         Assert.True(WorldPivot(hen, PartNames.WingLeft).X > 0 && WorldPivot(hen, PartNames.WingRight).X < 0);
         Assert.InRange(Extent(hen).Max.Y, 0.55f, 0.65f);
+    }
+
+    [Fact]
+    public void Playing_the_sit_state_on_the_hen_sits_her_model_down()
+    {
+        var host = new HeadlessHost();
+        var player = host.World.CreateObject("Player");
+        var model = Models.Hen.AddTo(player);
+        Models.AddSitState(player, model);
+        host.RunFrames(1);
+        var standing = model.FindChild(PartNames.Body)!.Transform.Position.Y;
+
+        player.GetComponentInChildren<AnimationStateMachine>()!.Play("Sitt");
+        host.RunSeconds(1);
+
+        Assert.True(model.GetComponent<ClipAnimation>()!.IsPlaying(ClipNames.Sit));
+        Assert.True(model.FindChild(PartNames.Body)!.Transform.Position.Y < standing - 0.08f);
     }
 
     internal static Model Find(string name) => Models.Characters.Single(m => m.Name == name);

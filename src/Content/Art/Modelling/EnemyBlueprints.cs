@@ -1,9 +1,9 @@
 using System.Numerics;
 using CoopFamily.Content.Art.Meshes;
 using CoopFamily.Platform.Rendering;
-using static CoopFamily.Content.Art.Models.PartNames;
+using static CoopFamily.Content.Art.Modelling.PartNames;
 
-namespace CoopFamily.Content.Art.Models;
+namespace CoopFamily.Content.Art.Modelling;
 
 /// <summary>
 /// The farm's troublemakers, cute rather than scary and each with its own silhouette: the scorpion (claws up, tail

@@ -1,9 +1,9 @@
 using System.Numerics;
 using CoopFamily.Content.Art.Meshes;
-using CoopFamily.Content.Art.Models;
+using CoopFamily.Content.Art.Modelling;
 using CoopFamily.Platform.Rendering;
 
-namespace CoopFamily.Content.Art.Props;
+namespace CoopFamily.Content.Art.Scenery;
 
 /// <summary>Small helpers the prop plans share.</summary>
 internal static class PropParts
