@@ -3,10 +3,10 @@ namespace CoopFamily.Game.Level;
 // The end of a level and the dialogs: info box, success and failure chains, pause, skip, rate, leaving.
 public sealed partial class GameManager
 {
-    /// <summary>Where the "Adds" call is scheduled after the success box opens.</summary>
+    /// <summary>Seconds from the success box to its full-screen ad ("Adds").</summary>
     private const float AdsDelay = 0.75f;
 
-    /// <summary>Where the failed box opens after <see cref="ShowFailedBox"/>.</summary>
+    /// <summary>Seconds from <see cref="ShowFailedBox"/> to the failed box.</summary>
     private const float FailPopupDelay = 1.5f;
 
     /// <summary>Ends the opening sweep, brings the play camera back, opens the objective box and pauses the game.</summary>

@@ -33,7 +33,7 @@ public sealed partial class GameManager : Component, IFrameStep
     /// <summary>True while the opening camera sweep runs.</summary>
     public bool StartScene;
 
-    // ---- Scene-authored references, in the order the scene content sets them. ----
+    // ---- Scene-authored references: the scene content sets them, code never does. ----
 
     /// <summary>Level contents, one per content slot (31). All are switched off at creation.</summary>
     public SceneObject[] Levels = [];

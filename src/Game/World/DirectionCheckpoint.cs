@@ -3,6 +3,7 @@ using CoopFamily.Platform.Animation;
 using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Physics;
 using CoopFamily.Platform.Scenes;
+using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Game.Objectives;
 
@@ -50,6 +51,9 @@ public sealed class DirectionCheckpoint : Component, ITriggerListener
     /// <summary>When set without <see cref="ActionAnim"/>, the task sits the hen down; the clip itself is not played.</summary>
     public AnimationClip? SitStool;
 
+    /// <summary>When set, the task waits for a press of this button.</summary>
+    public Button? ActionButton;
+
     /// <summary>Nothing reads these.</summary>
     public bool b_Pick, b_bpick;
 
@@ -73,7 +77,20 @@ public sealed class DirectionCheckpoint : Component, ITriggerListener
     {
         if (other.Object.Tag != SceneTags.Player) return;
         Player = other.Object;
-        CheckPointTask();
+        if (ActionButton is null)
+        {
+            CheckPointTask();
+            return;
+        }
+        ActionButton.Object.SetActive(true);
+        ActionButton.OnClick.AddListener(this, CheckPointTask);
+        GM?.HideGameGUI();
+    }
+
+    /// <summary>The hen walks out: the button hides; the joystick stays hidden and the listener stays registered.</summary>
+    public void TriggerExit(Collider other)
+    {
+        if (other.Object.Tag == SceneTags.Player && ActionButton is not null) ActionButton.Object.SetActive(false);
     }
 
     /// <summary>The item change: <see cref="OnObject"/> on, then each of <see cref="OnItems"/> on and each of <see cref="OffItems"/> off.</summary>
@@ -90,6 +107,7 @@ public sealed class DirectionCheckpoint : Component, ITriggerListener
     /// </summary>
     public void CheckPointTask()
     {
+        ActionButton?.Object.SetActive(false);
         if (OnObject is not null) ItemChange();
 
         if (ActionAnim is not null) RunActionClip();
@@ -170,5 +188,6 @@ public sealed class DirectionCheckpoint : Component, ITriggerListener
 
     private void PlayEatSound()
     {
+        if (EatSound is not null) Player?.GetComponent<AudioSource>()?.PlayOneShot(EatSound, 1f);
     }
 }

@@ -4,6 +4,7 @@ using CoopFamily.Platform.Animation;
 using CoopFamily.Platform.Physics;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.Timing;
+using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Game.Objectives;
 
@@ -24,6 +25,9 @@ public sealed class Foo2BallScrip2 : Component, ITriggerListener
 
     /// <summary>The level controller; its object carries the <see cref="TriggerScript"/> that ends the level.</summary>
     public GameManager? GM;
+
+    /// <summary>The kick button.</summary>
+    public Button? ActionButton;
 
     /// <summary>The hen's kicking spot (position and rotation).</summary>
     public SceneObject? PlayerKickPosition;
@@ -81,11 +85,13 @@ public sealed class Foo2BallScrip2 : Component, ITriggerListener
         }
         Camera[0].SetActive(false);
         Camera[1].SetActive(true);
+        Arm(KickBall);
     }
 
     /// <summary>The kick to kid 0: the play camera changes, the ball flies to kid 0, and its return is timed.</summary>
     public void KickBall()
     {
+        ActionButton?.Object.SetActive(false);
         Camera[1].SetActive(false);
         Camera[2].SetActive(true);
         Kick(0);
@@ -95,6 +101,7 @@ public sealed class Foo2BallScrip2 : Component, ITriggerListener
     /// <summary>The kick to kid 1: like <see cref="KickBall"/> but the cameras stay as they are.</summary>
     public void KickBall1()
     {
+        ActionButton?.Object.SetActive(false);
         Kick(1);
         StartRoutine(KickAgain1());
     }
@@ -107,6 +114,7 @@ public sealed class Foo2BallScrip2 : Component, ITriggerListener
         yield return Wait.Seconds(girlwait);
         StopBall();
         if (girlwait <= 5) girlwait++;
+        Arm(KickBall1);
     }
 
     /// <summary>Kid 1 kicks the ball back after 5.5 s; it stops 5 s later. After the second such return the level is won 1 s on.</summary>
@@ -117,11 +125,21 @@ public sealed class Foo2BallScrip2 : Component, ITriggerListener
         yield return Wait.Seconds(ReturnFromKid1Seconds);
         StopBall();
         if (successcount == 1) GM?.GetComponent<TriggerScript>()?.CallLater(nameof(TriggerScript.StayinParking), 1f);
+        else Arm(KickBall);
         successcount++;
+    }
+
+    private void Arm(Action kick)
+    {
+        if (ActionButton is null) return;
+        ActionButton.Object.SetActive(true);
+        ActionButton.OnClick.AddListener(this, kick);
     }
 
     private void Kick(int kid)
     {
+        // The button carries exactly one listener whenever it shows: the kick clears it before the next is added.
+        ActionButton?.OnClick.RemoveAllListeners();
         if (KickAnim is not null) Player?.GetChild(1).GetComponent<ClipAnimation>()?.Play(KickAnim.Name);
         if (Ball is null) return;
         var body = Ball.GetComponent<RigidBody>();

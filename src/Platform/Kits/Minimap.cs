@@ -17,7 +17,6 @@ public sealed class Minimap : Widget, ILateStep
 {
     private readonly List<MinimapMarker> markers = [];
     private readonly List<SceneObject> scratch = [];
-    private readonly List<MinimapObjective> objectives = [];
 
     /// <summary>The tracked player (set at level start).</summary>
     public Transform? Player;
@@ -72,7 +71,7 @@ public sealed class Minimap : Widget, ILateStep
         world.FindAllWithTag(EnemyTag, scratch);
         AddAll(MinimapMarkerKind.Enemy, centre, up);
         scratch.Clear();
-        foreach (var objective in world.FindComponents<MinimapObjective>()) scratch.Add(objective.Object);
+        foreach (var objective in MinimapObjective.SwitchedOn(world)) scratch.Add(objective.Object);
         AddAll(MinimapMarkerKind.Objective, centre, up);
     }
 

@@ -25,6 +25,13 @@ public sealed class OnScreenStick : Widget, IInputControl, IPointerHandler
     /// <summary>Gamepad stick readings below this are taken as 0.</summary>
     public float PadDeadZone = 0.15f;
 
+    /// <summary>Pictures of the pad and the knob (plain discs of the colours below when null).</summary>
+    public TextureData? PadSprite;
+    public TextureData? KnobSprite;
+
+    /// <summary>Diameter of the knob as a fraction of the pad's.</summary>
+    public float KnobSize = 0.45f;
+
     public Color PadColor = new(1f, 1f, 1f, 0.35f);
     public Color KnobColor = new(1f, 1f, 1f, 0.85f);
 

@@ -84,10 +84,11 @@ internal static class Geometry
         if (length > Epsilon) normal = d / length;
         else
         {
-            // Cores cross: push apart on the ground plane by the centres, or straight up.
+            // Cores cross: push apart on the ground plane by the centres; two capsules in the very same place
+            // part along x rather than one climbing onto the other.
             var flat = a.Center - b.Center;
             flat.Y = 0;
-            normal = flat.LengthSquared() > Epsilon ? Vector3.Normalize(flat) : Vector3.UnitY;
+            normal = flat.LengthSquared() > Epsilon ? Vector3.Normalize(flat) : Vector3.UnitX;
         }
         return length - a.Radius - b.Radius;
     }

@@ -4,7 +4,8 @@ using CoopFamily.Platform.Scenes;
 namespace CoopFamily.Platform.Physics;
 
 /// <summary>
-/// Makes its object a loose physics prop. Its form is the first live solid collider on the same object.
+/// Makes its object a loose physics prop. Its form is the first live solid collider on the same object (or, when
+/// it has none, below it).
 /// Each physics step a body that is not kinematic gains gravity (with <see cref="UseGravity"/>), moves by its
 /// <see cref="Velocity"/>, is pushed out of the solids it meets (losing the speed that went into them) and, while
 /// it rests on something, slides to a stop under <see cref="Friction"/>. Bodies do not turn or tumble.
@@ -50,16 +51,22 @@ public sealed class RigidBody : Component
 
     internal PhysicsWorld? Physics { get; set; }
 
-    /// <summary>The collider the body moves with: the first live solid collider on its own object.</summary>
-    internal Collider? Form
+    /// <summary>The collider the body moves with: the first live solid collider on its own object, else below it.</summary>
+    internal Collider? Form => FindForm(Object);
+
+    private static Collider? FindForm(SceneObject obj)
     {
-        get
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider { IsTrigger: false, Physics: not null } collider && collider is not CharacterMover) return collider;
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var components = Object.Components;
-            for (var i = 0; i < components.Count; i++)
-                if (components[i] is Collider { IsTrigger: false, Physics: not null } collider && collider is not CharacterMover) return collider;
-            return null;
+            if (children[i].GetComponent<RigidBody>() is not null) continue; // a body of its own
+            var found = FindForm(children[i]);
+            if (found is not null) return found;
         }
+        return null;
     }
 
     protected internal override void OnCopied()

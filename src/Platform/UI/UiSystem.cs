@@ -15,8 +15,9 @@ namespace CoopFamily.Platform.UI;
 /// <see cref="IPointerHandler"/> on that widget's object or above it. When that handler does not accept the
 /// pointer, or there is none, the hit stops there: a lock image over a button keeps the button from being clicked.</item>
 /// </list>
-/// World canvases are drawn but never hit by the pointer. The draw list is rebuilt each frame and is only read
-/// between frames (by the renderer).
+/// After the frame's steps it lays everything out again, so that the renderer, which reads <see cref="DrawList"/>
+/// between frames, draws the frame's final state (a dialog opened by a click shows at once; something destroyed
+/// at the end of the frame is left out). World canvases are drawn but never hit by the pointer.
 /// </summary>
 public sealed class UiSystem : IEngineSystem
 {
@@ -62,8 +63,12 @@ public sealed class UiSystem : IEngineSystem
         if (ReferenceEquals(component, hovered)) hovered = null;
     }
 
+    void IEngineSystem.AfterFrame() => Layout();
+
     void IEngineSystem.SceneChanged()
     {
+        drawList.Clear();
+        sorted.Clear();
         held = null;
         heldComponent = null;
         hovered = null;
@@ -108,7 +113,7 @@ public sealed class UiSystem : IEngineSystem
 
     private void Visit(SceneObject obj, Canvas canvas, UiRect parentRect, float alpha, bool blocks, bool isRoot)
     {
-        if (!obj.ActiveInHierarchy) return;
+        if (!obj.ActiveInHierarchy || obj.IsDestroying) return;
         var rect = parentRect;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)

@@ -3,6 +3,7 @@ using CoopFamily.Game.Objectives;
 using CoopFamily.Game.State;
 using CoopFamily.Game.Tests.Level;
 using System.Numerics;
+using CoopFamily.Platform.Logging;
 using CoopFamily.Platform.Physics;
 using CoopFamily.Platform.Scenes;
 
@@ -35,6 +36,8 @@ internal sealed class PlayingLevel
     public GameManager GM => Level.GM;
 
     public World World => Level.World;
+
+    public MemoryLog Log => Level.Host.Log;
 
     /// <summary>The controller's own success chain.</summary>
     public TriggerScript Chain { get; private set; } = null!;

@@ -213,4 +213,16 @@ public class CharacterMoverTests
         Assert.True(mover.IsGrounded);
         Assert.Equal(-drop, mover.Transform.Position.Y, 0.02f);
     }
+
+    [Fact]
+    public void Two_movers_placed_in_the_same_spot_part_sideways()
+    {
+        fx.Ground();
+        var first = fx.Mover("chick1", Vector3.Zero);
+        var second = fx.Mover("chick2", Vector3.Zero);
+        fx.Host.RunFrames(1);
+        fx.Walk(second, Vector3.Zero, frames: 3);
+        Assert.Equal(0f, second.Transform.Position.Y, 0.02f);
+        Assert.Equal(1f, MathF.Abs(second.Transform.Position.X - first.Transform.Position.X), 0.02f);
+    }
 }

@@ -12,13 +12,15 @@ public class RigidBodyTests
     {
         var obj = fx.World.CreateObject("crate", center);
         if (shape == "box") obj.AddComponent<BoxCollider>();
-        else obj.AddComponent<SphereCollider>();
+        else if (shape == "sphere") obj.AddComponent<SphereCollider>();
+        else obj.CreateChild("lid").AddComponent<BoxCollider>(); // the form on a part of the prop
         return obj.AddComponent<RigidBody>();
     }
 
     [Theory]
     [InlineData("box")]
     [InlineData("sphere")]
+    [InlineData("child-box")]
     public void Falls_and_comes_to_rest_on_the_ground(string shape)
     {
         fx.Ground();

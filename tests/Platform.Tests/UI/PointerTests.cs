@@ -134,4 +134,23 @@ public class PointerTests
         Assert.Empty(clicks);
         Assert.False(ui.Ui.PointerCaptured);
     }
+
+    [Fact]
+    public void A_dialog_opened_by_a_click_is_in_the_draw_list_of_that_same_frame()
+    {
+        var dialog = ui.Panel("pause box", 0, 0, 400, 300);
+        var box = dialog.AddComponent<Image>();
+        dialog.SetActive(false);
+        var pause = ui.Button("pause", 1000, 20, 80, 80, clicks);
+        pause.OnClick.AddListener(dialog, () => dialog.SetActive(true));
+        var host = ui.Host;
+        host.Input.PointerPosition = new Vector2(1040, 60);
+        host.Input.Hold(Platform.Input.PointerButton.Left);
+        host.RunFrames(2);
+        host.Input.Release(Platform.Input.PointerButton.Left);
+
+        host.RunFrames(1);
+
+        Assert.Contains(box, ui.Ui.DrawList);
+    }
 }
