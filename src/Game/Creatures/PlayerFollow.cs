@@ -110,7 +110,8 @@ public sealed class PlayerFollow : Component, IFrameStep
         if (PlayerFind.StandsOnGround(leader)) Transform.LookAt(LookAtWala is not null ? LookAtWala.Transform.Position : leader.Position);
         if (distance < MinDist)
         {
-            CrossFade(model, clips?.idle);
+            // Waiting by the leader: like the strike clips, this goes to the creature's own model.
+            CrossFade(EnemyAnimations.ClipsOf(clips?.mainModel), clips?.idle);
             return;
         }
         if (leader.Object.GetComponent<PlayerMove>() is { } hen) MoveSpeed = hen.speed;
