@@ -92,6 +92,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
                 Farm = farm,
                 Cast = cast,
                 GM = gm,
+                Hud = hud,
+                Dialogs = dialogs,
                 Content = contents[slot],
                 Spawn = spawns[slot].Object,
                 Sweep = sweeps[id],
