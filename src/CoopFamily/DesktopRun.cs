@@ -40,7 +40,7 @@ internal static class DesktopRun
         RunEnd end;
         using (host)
         {
-            DesktopWiring.Connect(host);
+            DesktopWiring.Connect(host, options.AdsOn);
             world.Scenes.LoadNow(scene);
             end = host.Run();
         }
