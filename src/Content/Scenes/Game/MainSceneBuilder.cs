@@ -46,6 +46,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var dialogs = DialogsBuilder.Build(scene, gm);
         yield return 0.4f;
 
+        hud.ObjectiveLine.Object.AddComponent<Ui.MirrorText>().Source = dialogs.InfoText;
+
         var (mainCamera, follow) = PlayCamera(scene);
         var sweepCamera = scene.CreateObject("Sweep camera");
         sweepCamera.AddComponent<Camera>().FieldOfView = 55f;
