@@ -3,17 +3,9 @@ namespace CoopFamily.Platform.Services;
 /// <summary>The second ad network, played locally.</summary>
 public sealed class SandboxSecondNetwork(SandboxAdRuntime runtime) : ISecondAdNetwork
 {
-    private readonly List<SandboxBanner> banners = [];
-
-    /// <summary>Every banner made so far (the renderer draws the visible ones).</summary>
-    public IReadOnlyList<SandboxBanner> Banners => banners;
-
     public IBannerAd CreateBanner(string placementId, AdPosition position)
     {
-        banners.RemoveAll(static b => b.IsDestroyed);
-        var banner = new SandboxBanner(runtime, "second", placementId, AdSize.Banner, position);
-        banners.Add(banner);
-        return banner;
+        return runtime.AddBanner(new SandboxBanner(runtime, "second", placementId, AdSize.Banner, position));
     }
 
     public IFullScreenAd CreateFullScreenAd(string placementId) => new SandboxFullScreenAd(runtime, "second", placementId);
