@@ -3,6 +3,7 @@ using CoopFamily.Content.Art.Audio;
 using CoopFamily.Content.Art.Effects;
 using CoopFamily.Content.Art.Models;
 using CoopFamily.Content.Art;
+using CoopFamily.Content.Art.Textures;
 using CoopFamily.Content.Levels;
 using CoopFamily.Content.Prefabs;
 using CoopFamily.Content.World;
@@ -148,6 +149,9 @@ public sealed class MainSceneBuilder : ISceneBuilder
         trigger.SuccessParticle = Effects.Success.Template();
         quest.QID = quests;
         playerActive.Player = [hen.Transform, chick.Transform];
+        var dresser = controller.AddComponent<SkinDresser>();
+        dresser.Skins = [.. Skins.All.Select(skin => skin.Texture)];
+        dresser.PlayerMaterial = playerCoat;
         yield return 1f;
     }
 
