@@ -143,8 +143,7 @@ public sealed class PlayerFollow : Component, IFrameStep
             return;
         }
         strike.Attack();
-        if (clips is null || strikeModel is null || !strikeModel.Play(clips.attack)) return;
-        strikeModel[clips.attack]!.Layer = EnemyAnimations.ActionLayer;
+        if (clips is not null) ActionClip.PlayOver(strikeModel, clips.attack);
     }
 
     private static void CrossFade(ClipAnimation? model, string? clip)

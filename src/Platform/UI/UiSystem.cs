@@ -89,7 +89,7 @@ public sealed class UiSystem : IEngineSystem
             if (canvas.Object.Parent?.GetComponentInParent<Canvas>() is null) sorted.Add(canvas);
         sorted.Sort(static (a, b) =>
         {
-            var byMode = a.Mode.CompareTo(b.Mode);
+            var byMode = ((int)a.Mode).CompareTo((int)b.Mode);
             if (byMode != 0) return byMode;
             var byOrder = a.SortOrder.CompareTo(b.SortOrder);
             return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
