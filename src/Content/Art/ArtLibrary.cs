@@ -1,7 +1,7 @@
 using CoopFamily.Content.Art.Audio;
-using CoopFamily.Content.Art.Modelling;
-using CoopFamily.Content.Art.Scenery;
 using CoopFamily.Content.Art.Textures;
+using Characters = CoopFamily.Content.Art.Models.Models;
+using Scenery = CoopFamily.Content.Art.Props.Props;
 
 namespace CoopFamily.Content.Art;
 
@@ -29,12 +29,12 @@ public static class ArtLibrary
         _ = Surfaces.All;
         _ = Sprites.All;
         _ = Sounds.All;
-        foreach (var model in Models.Characters)
+        foreach (var model in Characters.Characters)
         {
             _ = model.Blueprint;
             _ = model.Clips;
         }
-        foreach (var prop in Props.All) _ = prop.Blueprint;
+        foreach (var prop in Scenery.All) _ = prop.Blueprint;
         // Last: the long one, so the quick pieces are ready early.
         Music.Prepare();
     }

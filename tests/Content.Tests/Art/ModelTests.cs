@@ -1,7 +1,7 @@
 using System.Numerics;
 using CoopFamily.Content.Art;
 using CoopFamily.Content.Art.Clips;
-using CoopFamily.Content.Art.Modelling;
+using CoopFamily.Content.Art.Models;
 using CoopFamily.Content.Art.Textures;
 using CoopFamily.Game.Creatures;
 using CoopFamily.Platform.Animation;

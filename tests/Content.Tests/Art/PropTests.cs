@@ -1,7 +1,7 @@
 using System.Numerics;
 using CoopFamily.Content.Art.Effects;
-using CoopFamily.Content.Art.Modelling;
-using CoopFamily.Content.Art.Scenery;
+using CoopFamily.Content.Art.Models;
+using CoopFamily.Content.Art.Props;
 using CoopFamily.Content.Scenes;
 using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Particles;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CoopFamily.Platform.Animation;
 using static CoopFamily.Content.Art.Clips.ClipKit;
-using static CoopFamily.Content.Art.Modelling.PartNames;
+using static CoopFamily.Content.Art.Models.PartNames;
 
 namespace CoopFamily.Content.Art.Clips;
 

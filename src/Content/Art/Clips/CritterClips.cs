@@ -1,8 +1,8 @@
 using System.Numerics;
-using CoopFamily.Content.Art.Modelling;
+using CoopFamily.Content.Art.Models;
 using CoopFamily.Platform.Animation;
 using static CoopFamily.Content.Art.Clips.ClipKit;
-using static CoopFamily.Content.Art.Modelling.PartNames;
+using static CoopFamily.Content.Art.Models.PartNames;
 
 namespace CoopFamily.Content.Art.Clips;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using CoopFamily.Content.Art.Meshes;
-using CoopFamily.Content.Art.Modelling;
+using CoopFamily.Content.Art.Models;
 using CoopFamily.Content.Art.Textures;
 
-namespace CoopFamily.Content.Art.Scenery;
+namespace CoopFamily.Content.Art.Props;
 
 /// <summary>Things the levels use: worms and herbs to pick, the ball, rings and markers, the finish line, the party, the mud.</summary>
 internal static class PlayProps

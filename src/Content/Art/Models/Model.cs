@@ -4,7 +4,7 @@ using CoopFamily.Platform.Animation;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
 
-namespace CoopFamily.Content.Art.Modelling;
+namespace CoopFamily.Content.Art.Models;
 
 /// <summary>
 /// A character or prop of the art kit: its plan (made once) and its clips (shared by every copy). Put one into a

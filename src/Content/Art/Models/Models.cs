@@ -4,7 +4,7 @@ using CoopFamily.Platform.Animation;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
 
-namespace CoopFamily.Content.Art.Modelling;
+namespace CoopFamily.Content.Art.Models;
 
 /// <summary>
 /// The characters. Each faces +Z with its feet on y = 0, has named parts (<see cref="PartNames"/>) and carries the

@@ -3,7 +3,7 @@ using CoopFamily.Platform.Physics;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
 
-namespace CoopFamily.Content.Art.Modelling;
+namespace CoopFamily.Content.Art.Models;
 
 /// <summary>Turns a <see cref="Blueprint"/> into scene objects: one child per part with its renderer, colliders and clips.</summary>
 internal static class ModelAssembler

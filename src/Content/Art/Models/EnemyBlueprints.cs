@@ -1,9 +1,9 @@
 using System.Numerics;
 using CoopFamily.Content.Art.Meshes;
 using CoopFamily.Platform.Rendering;
-using static CoopFamily.Content.Art.Modelling.PartNames;
+using static CoopFamily.Content.Art.Models.PartNames;
 
-namespace CoopFamily.Content.Art.Modelling;
+namespace CoopFamily.Content.Art.Models;
 
 /// <summary>
 /// The farm's troublemakers, cute rather than scary and each with its own silhouette: the scorpion (claws up, tail

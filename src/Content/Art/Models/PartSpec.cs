@@ -1,7 +1,7 @@
 using System.Numerics;
 using CoopFamily.Platform.Rendering;
 
-namespace CoopFamily.Content.Art.Modelling;
+namespace CoopFamily.Content.Art.Models;
 
 /// <summary>
 /// One named, separately animated part of a model: its parent part (null for the model's root), where its pivot

@@ -1,9 +1,9 @@
 using System.Numerics;
 using CoopFamily.Content.Art.Clips;
-using CoopFamily.Content.Art.Modelling;
+using CoopFamily.Content.Art.Models;
 using CoopFamily.Platform.Animation;
 
-namespace CoopFamily.Content.Art.Scenery;
+namespace CoopFamily.Content.Art.Props;
 
 /// <summary>The few props that move by themselves: markers bob, rings pulse, balloons sway.</summary>
 internal static class PropClips

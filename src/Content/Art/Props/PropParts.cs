@@ -1,9 +1,9 @@
 using System.Numerics;
 using CoopFamily.Content.Art.Meshes;
-using CoopFamily.Content.Art.Modelling;
+using CoopFamily.Content.Art.Models;
 using CoopFamily.Platform.Rendering;
 
-namespace CoopFamily.Content.Art.Scenery;
+namespace CoopFamily.Content.Art.Props;
 
 /// <summary>Small helpers the prop plans share.</summary>
 internal static class PropParts

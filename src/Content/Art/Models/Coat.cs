@@ -1,4 +1,4 @@
-namespace CoopFamily.Content.Art.Modelling;
+namespace CoopFamily.Content.Art.Models;
 
 /// <summary>Which material a model part is drawn with.</summary>
 public enum Coat

@@ -1,9 +1,9 @@
 using System.Numerics;
 using CoopFamily.Content.Art.Meshes;
 using CoopFamily.Platform.Rendering;
-using static CoopFamily.Content.Art.Modelling.PartNames;
+using static CoopFamily.Content.Art.Models.PartNames;
 
-namespace CoopFamily.Content.Art.Modelling;
+namespace CoopFamily.Content.Art.Models;
 
 /// <summary>
 /// The chickens: the hen (about 0.6 tall), the rooster (a larger hen with a big comb and tail plumes) and the chick.

@@ -1,7 +1,7 @@
-using CoopFamily.Content.Art.Modelling;
+using CoopFamily.Content.Art.Models;
 using CoopFamily.Content.Art.Textures;
 
-namespace CoopFamily.Content.Art.Scenery;
+namespace CoopFamily.Content.Art.Props;
 
 /// <summary>
 /// The world's props. Each stands on y = 0, fronts +Z, and is put into a scene with <see cref="Model.AddTo"/> (or

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CoopFamily.Content.Art.Modelling;
+namespace CoopFamily.Content.Art.Models;
 
 /// <summary>
 /// The plan of a model: its parts in parent-before-child order, its body plan and its height. Turned into a scene

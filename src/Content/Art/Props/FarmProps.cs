@@ -1,9 +1,9 @@
 using System.Numerics;
 using CoopFamily.Content.Art.Meshes;
-using CoopFamily.Content.Art.Modelling;
+using CoopFamily.Content.Art.Models;
 using CoopFamily.Content.Art.Textures;
 
-namespace CoopFamily.Content.Art.Scenery;
+namespace CoopFamily.Content.Art.Props;
 
 /// <summary>
 /// The yard: the coop, feeders, trough, well, barn, fences, trees and the back field's set dressing. Sizes are in

@@ -1,4 +1,4 @@
-namespace CoopFamily.Content.Art.Modelling;
+namespace CoopFamily.Content.Art.Models;
 
 /// <summary>The body plans the clips are written for.</summary>
 public enum CreatureKind

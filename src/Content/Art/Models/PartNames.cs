@@ -1,4 +1,4 @@
-namespace CoopFamily.Content.Art.Modelling;
+namespace CoopFamily.Content.Art.Models;
 
 /// <summary>The names of the animated parts, shared by every model of a body plan so that clips can find them.</summary>
 public static class PartNames
