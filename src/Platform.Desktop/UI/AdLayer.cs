@@ -26,8 +26,7 @@ public sealed class AdLayer(World world) : IScreenLayer
     {
         ArgumentNullException.ThrowIfNull(painter);
         painter.Scale = UiScale.For(width, height);
-        if (World.Services.Find<IMainAdNetwork>() is SandboxMainNetwork main) DrawBanners(painter, main.Banners, width, height);
-        if (World.Services.Find<ISecondAdNetwork>() is SandboxSecondNetwork second) DrawBanners(painter, second.Banners, width, height);
+        if (World.Services.Find<SandboxAdRuntime>() is { } sandbox) DrawBanners(painter, sandbox.Banners, width, height);
         if (AdOverlay.Of(World) is { Current: { } show } overlay) DrawFullScreen(painter, overlay, show, width, height);
     }
 

@@ -29,6 +29,7 @@ public sealed class FollowCamera : Component, ILateStep
     private float shownDistance = -1f;
     private Vector3 pivot;
     private bool placed;
+    private bool leftDragOnUi;
 
     /// <summary>Closest approach by the wheel.</summary>
     public float MinDistance = 2f;
@@ -162,5 +163,4 @@ public sealed class FollowCamera : Component, ILateStep
         Yaw = ((Yaw % 360f) + 540f) % 360f - 180f;
     }
 
-    private bool leftDragOnUi;
 }

@@ -127,4 +127,17 @@ public class ParticleEffectTests
         effect.Object.SetActive(true);
         Assert.True(effect.IsPlaying);
     }
+
+    [Fact]
+    public void After_a_stop_the_living_particles_fade_out_even_with_an_opaque_end_colour()
+    {
+        var effect = Effect("hay", setup: e => { e.Rate = 0; e.Burst = 1; e.Lifetime = 1; e.EndColor = Color.White; });
+        host.RunSeconds(0.2);
+        Assert.Equal(1f, effect.Particles[0].Color.A, 1e-4f);
+        effect.Stop();
+        host.RunSeconds(0.4); // half of the remaining 0.8 s
+        Assert.Equal(0.5f, effect.Particles[0].Color.A, 0.03f);
+        host.RunSeconds(0.5);
+        Assert.Equal(0, effect.ParticleCount);
+    }
 }
