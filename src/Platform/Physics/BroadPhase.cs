@@ -22,8 +22,6 @@ internal sealed class BroadPhase
     private bool anyPlaced;
     private int usedMinX, usedMinZ, usedMaxX, usedMaxZ;
 
-    public int Count => all.Count;
-
     public void Add(Collider collider)
     {
         all.Add(collider);
