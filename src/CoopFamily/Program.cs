@@ -34,6 +34,7 @@ if (!SceneNames.All.Contains(scene))
     Console.Error.WriteLine($"CoopFamily: no scene named '{scene}' (try {string.Join(", ", SceneNames.All)})");
     return 2;
 }
+if (options.Autoplay) return AutoplayRun.Run(options, dataDir, store, log);
 if (options.Level is { } level) store.SetInt("Level", level);
 
 if (!options.Headless) return DesktopRun.Run(options, dataDir, store, log, scene);
