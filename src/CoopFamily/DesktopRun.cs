@@ -41,7 +41,7 @@ internal static class DesktopRun
         RunEnd end;
         using (host)
         {
-            DesktopWiring.Connect(host);
+            DesktopWiring.Connect(host, options.AdsOn);
             beforeRun?.Invoke(world, host);
             world.Scenes.LoadNow(scene);
             end = host.Run();

@@ -29,9 +29,9 @@ using var log = new FileLog(Path.Combine(dataDir, "coopfamily.log"));
 using var store = new FilePreferenceStore(dataDir, log);
 
 var scene = options.Scene ?? SceneNames.MainMenu;
-if (!SceneNames.All.Contains(scene))
+if (!GameScenes.Names.Contains(scene))
 {
-    Console.Error.WriteLine($"CoopFamily: no scene named '{scene}' (try {string.Join(", ", SceneNames.All)})");
+    Console.Error.WriteLine($"CoopFamily: no scene named '{scene}' (try {string.Join(", ", GameScenes.Names)})");
     return 2;
 }
 if (options.Autoplay) return AutoplayRun.Run(options, dataDir, store, log);

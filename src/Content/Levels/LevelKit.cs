@@ -6,6 +6,7 @@ using CoopFamily.Content.World;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Objectives;
 using CoopFamily.Platform.Audio;
+using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Mathematics;
 using CoopFamily.Platform.Physics;
 using CoopFamily.Platform.Scenes;
@@ -110,6 +111,7 @@ public sealed class LevelKit
         var marker = (ring ? Props.Ring : Props.Marker).AddTo(step);
         marker.Transform.LocalScale = new Vector3(ring ? 2.2f : 1.6f);
         if (ring) marker.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        step.AddComponent<MinimapObjective>();
         var checkpoint = step.AddComponent<DirectionCheckpoint>();
         checkpoint.GM = GM;
         step.SetActive(startsOn);
@@ -152,6 +154,7 @@ public sealed class LevelKit
         trigger.Center = new Vector3(0f, 0.8f, 0f);
         var marker = Props.Marker.AddTo(zone);
         marker.Transform.LocalScale = new Vector3(2f);
+        zone.AddComponent<MinimapObjective>();
         var goal = zone.AddComponent<TriggerScript>();
         goal.GM = GM;
         return goal;

@@ -153,7 +153,8 @@ public sealed class DirectionCheckpoint : Component, ITriggerListener
     {
         if (Player is not null)
         {
-            Player.GetComponent<AnimationStateMachine>()?.Play("Sitt");
+            // The hen's state machine sits on her root; a model child that carries it is found as well.
+            Player.GetComponentInChildren<AnimationStateMachine>()?.Play("Sitt");
             if (PositionSet is not null)
             {
                 Player.Transform.Position = PositionSet.Transform.Position;

@@ -36,7 +36,7 @@ public static class HudBuilder
         var stickObj = joystick.CreateChild("Stick");
         stickObj.AddComponent<RectLayout>().Pin(RectLayout.BottomLeft, new Vector2(220f, 220f), new Vector2(150f, -150f));
         stickObj.AddComponent<OnScreenStick>();
-        UiBuild.Text(stickObj, "Stick hint", "WASD / arrows · Shift runs", RectLayout.Bottom, new Vector2(320f, 30f), 20f, Theme.Hud, new Vector2(0f, 26f), outline: true);
+        UiBuild.Text(stickObj, "Stick hint", "WASD / arrows | Shift runs", RectLayout.Bottom, new Vector2(320f, 30f), 20f, Theme.Hud, new Vector2(0f, 26f), outline: true);
         var jump = ActionButton(joystick, "Jump button", "Jump", Sprites.Play, InputNames.Jump, [Key.Space], [PadButton.A], "Space", new Vector2(-110f, -250f), 96f, Theme.Calm);
         _ = jump;
 
