@@ -25,6 +25,8 @@ public sealed class UiSystem : IEngineSystem
     private readonly List<Canvas> canvases = [];
     private readonly List<Widget> drawList = [];
     private readonly List<Canvas> sorted = [];
+    private readonly List<Button> buttons = [];
+    private readonly List<Button> hotkeyScratch = [];
     private IPointerHandler? held;
     private Component? heldComponent;
     private IPointerHandler? hovered;
@@ -49,11 +51,13 @@ public sealed class UiSystem : IEngineSystem
     void IEngineSystem.ComponentLive(Component component)
     {
         if (component is Canvas canvas) canvases.Add(canvas);
+        if (component is Button button) buttons.Add(button);
     }
 
     void IEngineSystem.ComponentIdle(Component component)
     {
         if (component is Canvas canvas) canvases.Remove(canvas);
+        if (component is Button button) buttons.Remove(button);
         if (ReferenceEquals(component, heldComponent))
         {
             held?.PointerCancel();
@@ -78,6 +82,16 @@ public sealed class UiSystem : IEngineSystem
     {
         Layout();
         RoutePointer(world.Input);
+        PressHotkeys(world.Input);
+    }
+
+    private void PressHotkeys(InputState input)
+    {
+        hotkeyScratch.Clear();
+        foreach (var button in buttons)
+            if (button.HotkeyPressed(input)) hotkeyScratch.Add(button);
+        // A click may open or close dialogs: every button whose key went down is judged after the clicks before it.
+        foreach (var button in hotkeyScratch) button.Click();
     }
 
     /// <summary>Lays out every live canvas now (done before every frame; tests and the renderer may call it between frames).</summary>

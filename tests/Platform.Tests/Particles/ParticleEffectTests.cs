@@ -140,4 +140,24 @@ public class ParticleEffectTests
         host.RunSeconds(0.5);
         Assert.Equal(0, effect.ParticleCount);
     }
+
+    [Fact]
+    public void A_spawned_effect_plays_where_it_is_put_and_goes_with_its_object()
+    {
+        var template = SceneObject.CreateTemplate("success");
+        var effect = template.AddComponent<ParticleEffect>();
+        effect.Burst = 8;
+        effect.Speed = 0;
+        var copy = host.World.Spawn(template, new Vector3(4, 0, 2), Quaternion.Identity).GetComponent<ParticleEffect>()!;
+        Assert.True(copy.IsPlaying);
+        Assert.Equal(8, copy.ParticleCount);
+        Assert.All(copy.Particles.ToArray(), p => Assert.Equal(new Vector3(4, 0, 2), p.Position));
+        Assert.Equal(0, effect.ParticleCount);
+        var registry = RenderRegistry.Of(host.World)!;
+        Assert.Equal([copy], registry.Effects);
+
+        host.World.Destroy(copy.Object);
+        host.RunFrames(1);
+        Assert.Empty(registry.Effects);
+    }
 }
