@@ -24,6 +24,9 @@ if (options.Help)
     return 0;
 }
 
+// The art kit (textures, sounds, the music loop, models) is made on a worker thread while the window opens.
+_ = CoopFamily.Content.Art.ArtLibrary.PrepareInBackground();
+
 var dataDir = DataFolder.Resolve(options.DataDir);
 using var log = new FileLog(Path.Combine(dataDir, "coopfamily.log"));
 using var store = new FilePreferenceStore(dataDir, log);
