@@ -37,6 +37,7 @@ if (!GameScenes.Names.Contains(scene))
     Console.Error.WriteLine($"CoopFamily: no scene named '{scene}' (try {string.Join(", ", GameScenes.Names)})");
     return 2;
 }
+if (options.Autoplay) return AutoplayRun.Run(options, dataDir, store, log);
 if (options.Level is { } level) store.SetInt("Level", level);
 
 if (!options.Headless) return DesktopRun.Run(options, dataDir, store, log, scene);

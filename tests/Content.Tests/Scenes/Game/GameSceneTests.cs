@@ -26,7 +26,7 @@ public class GameSceneFlowTests
     public void The_first_morning_types_its_caption_then_asks_for_food()
     {
         var (host, gm) = GameSceneFixture.Start(0);
-        var caption = gm.Levels[0].GetComponent<UpdatedCutScene>()!.CutSceneText!;
+        var caption = gm.Levels[0].GetComponentInChildren<UpdatedCutScene>()!.CutSceneText!;
         host.RunSeconds(1.0);
         Assert.StartsWith("The hen", caption.Text, StringComparison.Ordinal);
         Assert.False(gm.MainCamera.ActiveSelf);
