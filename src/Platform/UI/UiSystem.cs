@@ -100,7 +100,7 @@ public sealed class UiSystem : IEngineSystem
         drawList.Clear();
         sorted.Clear();
         foreach (var canvas in canvases)
-            if (canvas.Object.Parent?.GetComponentInParent<Canvas>() is null) sorted.Add(canvas);
+            if (!UnderLiveCanvas(canvas.Object)) sorted.Add(canvas);
         sorted.Sort(static (a, b) =>
         {
             var byMode = ((int)a.Mode).CompareTo((int)b.Mode);
@@ -123,6 +123,18 @@ public sealed class UiSystem : IEngineSystem
             }
             Visit(canvas.Object, canvas, canvas.Rect, 1f, true, isRoot: true);
         }
+    }
+
+    /// <summary>True when a live canvas sits above <paramref name="obj"/>: then <paramref name="obj"/>'s own canvas is part of that one.</summary>
+    private static bool UnderLiveCanvas(SceneObject obj)
+    {
+        for (var o = obj.Parent; o is not null; o = o.Parent)
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Canvas { IsActiveAndEnabled: true }) return true;
+        }
+        return false;
     }
 
     private void Visit(SceneObject obj, Canvas canvas, UiRect parentRect, float alpha, bool blocks, bool isRoot)
