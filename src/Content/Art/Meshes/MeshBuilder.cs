@@ -22,6 +22,19 @@ public sealed class MeshBuilder
     /// <summary>Triangles gathered so far.</summary>
     public int TriangleCount => indices.Count / 3;
 
+    /// <summary>
+    /// When set, shapes added from now on get texture coordinates projected from their placed positions, one texture
+    /// repeat every <see cref="TileSize"/> units (walls, floors, fences), instead of their own 0..1 coordinates.
+    /// </summary>
+    public float? TileSize { get; set; }
+
+    /// <summary>Sets <see cref="TileSize"/> and returns the builder.</summary>
+    public MeshBuilder Tiled(float? tileSize)
+    {
+        TileSize = tileSize;
+        return this;
+    }
+
     /// <summary>A flat-shaded box of <paramref name="size"/>, centred on the pose.</summary>
     public MeshBuilder Box(Vector3 size, Paint paint, Pose pose) => Add(Shapes.Box(size), pose, paint, Shading.Flat);
 
@@ -93,10 +106,16 @@ public sealed class MeshBuilder
         var count = shape.Positions.Length;
         var placed = new Vector3[count];
         var turned = new Vector3[count];
+        var uv = shape.Uvs;
         for (var i = 0; i < count; i++)
         {
             placed[i] = Vector3.Transform(shape.Positions[i], matrix);
             turned[i] = SafeNormalize(Vector3.TransformNormal(shape.Normals[i], normalMatrix));
+        }
+        if (TileSize is > 0 and var tile)
+        {
+            uv = new Vector2[count];
+            for (var i = 0; i < count; i++) uv[i] = Projected(placed[i], turned[i], tile);
         }
         if (shading == Shading.Smooth)
         {
@@ -107,7 +126,7 @@ public sealed class MeshBuilder
                 positions.Add(placed[i]);
                 normals.Add(turned[i]);
                 colors.Add(colour);
-                uvs.Add(shape.Uvs[i]);
+                uvs.Add(uv[i]);
             }
             for (var t = 0; t < shape.Indices.Length; t += 3)
             {
@@ -140,11 +159,19 @@ public sealed class MeshBuilder
                     positions.Add(placed[k]);
                     normals.Add(normal);
                     colors.Add(colour);
-                    uvs.Add(shape.Uvs[k]);
+                    uvs.Add(uv[k]);
                 }
             }
         }
         return this;
+    }
+
+    /// <summary>Texture coordinates from a position, projected along the normal's main axis.</summary>
+    private static Vector2 Projected(Vector3 p, Vector3 n, float tile)
+    {
+        var a = Vector3.Abs(n);
+        var flat = a.Y >= a.X && a.Y >= a.Z ? new Vector2(p.X, p.Z) : a.X >= a.Z ? new Vector2(p.Z, -p.Y) : new Vector2(p.X, -p.Y);
+        return flat / tile;
     }
 
     private void Reserve(int more)

@@ -142,6 +142,27 @@ public static class Sprites
         c.Circle(new Vector2(34, 38), 18, Palette.Cherry).Circle(new Vector2(62, 38), 18, Palette.Cherry)
          .Polygon([new(17, 44), new(79, 44), new(48, 82)], Palette.Cherry).Circle(new Vector2(30, 32), 6, Palette.White.WithAlpha(160))));
 
+    private static readonly Made<TextureData> FeatherSprite = new(() => Make("particle-feather", 32, c =>
+    {
+        c.Shape(p =>
+        {
+            // A leaf-shaped vane along the diagonal.
+            var q = p - new Vector2(16);
+            var along = (q.X + q.Y) * 0.7071f;
+            var across = (q.X - q.Y) * 0.7071f;
+            return MathF.Abs(across) - 6f * MathF.Max(0, 1 - along * along / 169f);
+        }, Palette.White);
+        c.Line(new Vector2(5, 5), new Vector2(26, 26), 1.2f, Paint.Hex(0xD8D0C4));
+    }));
+
+    private static readonly Made<TextureData> ConfettiSprite = new(() => Make("particle-confetti", 16, c =>
+        c.RoundedRect(new Vector2(3, 5), new Vector2(13, 11), 1.5f, Palette.White)));
+
+    private static readonly Made<TextureData> SoftDotSprite = new(() => Make("particle-soft", 32, c =>
+    {
+        for (var i = 0; i < 8; i++) c.Circle(new Vector2(16), 15 - i * 1.8f, Palette.White.WithAlpha(40));
+    }));
+
     public static TextureData JoystickBase => JoystickBaseSprite.Value;
     public static TextureData JoystickKnob => JoystickKnobSprite.Value;
 
@@ -171,11 +192,20 @@ public static class Sprites
     public static TextureData Star => StarSprite.Value;
     public static TextureData Heart => HeartSprite.Value;
 
+    /// <summary>A white feather for particle effects (tint it with the particle colour).</summary>
+    public static TextureData FeatherParticle => FeatherSprite.Value;
+
+    /// <summary>A white paper strip for confetti.</summary>
+    public static TextureData ConfettiParticle => ConfettiSprite.Value;
+
+    /// <summary>A soft round glow for sparkles, splashes and dust.</summary>
+    public static TextureData SoftParticle => SoftDotSprite.Value;
+
     /// <summary>Every sprite, for the gallery and for tests.</summary>
     public static IReadOnlyList<TextureData> All =>
     [
         JoystickBase, JoystickKnob, RoundButton, Panel, Bar, Eat, Peck, Pause, Play, Next, Back, Home, Restart, Close, Tick,
-        Music, Sound, Lock, Coin, Star, Heart,
+        Music, Sound, Lock, Coin, Star, Heart, FeatherParticle, ConfettiParticle, SoftParticle,
     ];
 
     private static TextureData Make(string name, int size, Action<TextureCanvas> paint) => Make(name, size, size, paint);

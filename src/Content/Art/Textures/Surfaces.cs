@@ -18,6 +18,8 @@ public static class Surfaces
     private static readonly Made<TextureData> BrickTexture = new(MakeBrick);
     private static readonly Made<TextureData> TileTexture = new(MakeTiles);
     private static readonly Made<TextureData> RoofTexture = new(MakeRoof);
+    private static readonly Made<TextureData> CheckerTexture = new(MakeChecker);
+    private static readonly Made<TextureData> BallTexture = new(MakeBall);
 
     /// <summary>Meadow grass with darker tufts and blades.</summary>
     public static TextureData Grass => GrassTexture.Value;
@@ -40,8 +42,14 @@ public static class Surfaces
     /// <summary>Overlapping roof shingles.</summary>
     public static TextureData Roof => RoofTexture.Value;
 
+    /// <summary>Black and white checks, four by four: the finish line and its banner.</summary>
+    public static TextureData Checker => CheckerTexture.Value;
+
+    /// <summary>The ball's coat: six bright segments from pole to pole (u around), white caps.</summary>
+    public static TextureData BallStripes => BallTexture.Value;
+
     /// <summary>Every world texture, for the gallery and for tests.</summary>
-    public static IReadOnlyList<TextureData> All => [Grass, Path, Mud, Wood, Brick, KitchenTiles, Roof];
+    public static IReadOnlyList<TextureData> All => [Grass, Path, Mud, Wood, Brick, KitchenTiles, Roof, Checker, BallStripes];
 
     private static TextureData Ground(string name, uint seed, Paint light, Paint dark, bool blades)
     {
@@ -145,6 +153,25 @@ public static class Surfaces
                 canvas.Line(min + new Vector2(4, 4), min + new Vector2(10, 4), 1.5f, Palette.White.WithAlpha(170));
             }
         return canvas.ToTexture("kitchen-tiles");
+    }
+
+    private static TextureData MakeChecker()
+    {
+        const float square = Size / 4f;
+        return new TextureCanvas(Size, Size).Fill((x, y) =>
+            (((int)(x / square) + (int)(y / square)) & 1) == 0 ? Paint.Hex(0xFAFAFA) : Paint.Hex(0x26262E)).ToTexture("checker");
+    }
+
+    private static TextureData MakeBall()
+    {
+        var colours = Palette.Festive;
+        return new TextureCanvas(Size, Size).Fill((x, y) =>
+        {
+            var cap = MathF.Min(y, Size - y) / Size;
+            if (cap < 0.1f) return Palette.White;
+            var band = (int)(x / (Size / (float)colours.Count)) % colours.Count;
+            return colours[band].Shade(0.05f);
+        }).ToTexture("ball");
     }
 
     private static TextureData MakeRoof()

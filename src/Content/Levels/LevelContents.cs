@@ -1,0 +1,33 @@
+using CoopFamily.Content.World;
+
+namespace CoopFamily.Content.Levels;
+
+/// <summary>The content of every level, by level identifier: each fills its kit's content object.</summary>
+public static class LevelContents
+{
+    private static readonly Dictionary<int, Action<LevelKit>> Builders = new()
+    {
+        [0] = Level00.Build,
+        [1] = Level01.Build,
+        [2] = Level02.Build,
+        [3] = Level03.Build,
+        [4] = Level04.Build,
+        [5] = Level05.Build,
+    };
+
+    /// <summary>True when the level has content of its own (the others hold only their spawn point and sweep).</summary>
+    public static bool IsBuilt(int id) => Builders.ContainsKey(id);
+
+    /// <summary>Fills the kit's level: its own builder, or the spawn point and a sweep over the yard.</summary>
+    public static void Build(LevelKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        if (Builders.TryGetValue(kit.Id, out var build))
+        {
+            build(kit);
+            return;
+        }
+        kit.SpawnAt(FarmLayout.HenSpawn);
+        kit.SweepOver(FarmLayout.Coop);
+    }
+}

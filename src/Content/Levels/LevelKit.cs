@@ -1,0 +1,138 @@
+using System.Numerics;
+using CoopFamily.Content.Art.Models;
+using CoopFamily.Content.Art.Props;
+using CoopFamily.Content.Prefabs;
+using CoopFamily.Content.World;
+using CoopFamily.Game.Level;
+using CoopFamily.Game.Objectives;
+using CoopFamily.Platform.Mathematics;
+using CoopFamily.Platform.Physics;
+using CoopFamily.Platform.Scenes;
+
+namespace CoopFamily.Content.Levels;
+
+/// <summary>
+/// What a level's content is built with: its content object (switched on only while it runs), its spawn point,
+/// its opening sweep and its enemy quota, and helpers that put enemies, markers and goal zones into it.
+/// </summary>
+public sealed class LevelKit
+{
+    public required int Id { get; init; }
+    public required Scene Scene { get; init; }
+    public required Farm Farm { get; init; }
+    public required Cast Cast { get; init; }
+    public required GameManager GM { get; init; }
+
+    /// <summary>The level's content object (Levels[slot]).</summary>
+    public required SceneObject Content { get; init; }
+
+    /// <summary>Where the played character starts (PlayerSpawnPosition[slot]).</summary>
+    public required SceneObject Spawn { get; init; }
+
+    /// <summary>The opening sweep (CutSceneNo[id]).</summary>
+    public required GameManager.StartCutScene Sweep { get; init; }
+
+    /// <summary>The enemies the quota counts (QID[id]).</summary>
+    public required QuestGame.QuestID Quest { get; init; }
+
+    /// <summary>The played character's transform in this level.</summary>
+    public Transform Played => LevelCatalogue.Find(Id)?.SecondCharacter == true ? Cast.Chick.Transform : Cast.Hen.Transform;
+
+    /// <summary>Puts the spawn point at <paramref name="at"/>, facing <paramref name="yaw"/> degrees (0 looks along +Z).</summary>
+    public void SpawnAt(Vector3 at, float yaw = 0f)
+    {
+        Spawn.Transform.Position = at;
+        Spawn.Transform.Rotation = VectorMath.Yaw(yaw);
+    }
+
+    /// <summary>
+    /// The opening sweep: the camera starts at <paramref name="from"/> looking at <paramref name="lookAt"/> and drifts
+    /// toward <paramref name="to"/> for <paramref name="seconds"/>.
+    /// </summary>
+    public void SweepBetween(Vector3 from, Vector3 lookAt, Vector3 to, float seconds = 3.5f, int speed = 3)
+    {
+        Sweep.StartPoint.Position = from;
+        Sweep.StartPoint.Rotation = VectorMath.LookRotation(lookAt - from);
+        Sweep.TargetPoint.Position = to;
+        Sweep.TimeOfScene = seconds;
+        Sweep.camspeed = speed;
+    }
+
+    /// <summary>A sweep that looks over <paramref name="focus"/> from the south-east and drifts in.</summary>
+    public void SweepOver(Vector3 focus, float distance = 16f, float seconds = 3.5f)
+    {
+        var from = focus + new Vector3(distance * 0.55f, distance * 0.6f, -distance * 0.8f);
+        var to = Vector3.Lerp(from, focus + new Vector3(0f, 3f, 0f), 0.45f);
+        SweepBetween(from, focus, to, seconds, 3);
+    }
+
+    /// <summary>An enemy in this level, hunting <paramref name="target"/> (the played character by default), counted by the quota.</summary>
+    public SceneObject Enemy(EnemyKind kind, Vector3 at, Transform? target = null, bool counted = true, float yaw = 180f)
+    {
+        var enemy = Creatures.Enemy(Content, kind, at, target ?? Played, GM, yaw);
+        if (counted) Quest.Enemies = [.. Quest.Enemies, enemy];
+        return enemy;
+    }
+
+    /// <summary>A kid of the family in this level, following <paramref name="leader"/> (the hen by default).</summary>
+    public SceneObject Kid(string name, Vector3 at, Transform? leader = null) => Creatures.Kid(Content, name, at, leader ?? Played);
+
+    /// <summary>A prop of the art kit placed in this level.</summary>
+    public SceneObject Prop(Model model, Vector3 at, float yaw = 0f, float scale = 1f, SceneObject? parent = null)
+    {
+        var prop = model.AddTo(parent ?? Content);
+        prop.Transform.Position = at;
+        prop.Transform.Rotation = VectorMath.Yaw(yaw);
+        prop.Transform.LocalScale = new Vector3(scale);
+        return prop;
+    }
+
+    /// <summary>
+    /// A step of a route: a trigger volume of <paramref name="radius"/> at <paramref name="at"/> with a glowing marker,
+    /// switched off until the previous step names it as its next (the first step starts on).
+    /// </summary>
+    public DirectionCheckpoint Checkpoint(string name, Vector3 at, float radius = 1.6f, bool ring = false, bool startsOn = false)
+    {
+        var step = Content.CreateChild(name);
+        step.Transform.Position = at;
+        var trigger = step.AddComponent<SphereCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = radius;
+        trigger.Center = new Vector3(0f, 0.8f, 0f);
+        var marker = (ring ? Props.Ring : Props.Marker).AddTo(step);
+        marker.Transform.LocalScale = new Vector3(ring ? 2.2f : 1.6f);
+        if (ring) marker.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        var checkpoint = step.AddComponent<DirectionCheckpoint>();
+        checkpoint.GM = GM;
+        checkpoint.ringsuccess = ring;
+        step.SetActive(startsOn);
+        return checkpoint;
+    }
+
+    /// <summary>Chains checkpoints: each one's next is the following one; the first is switched on.</summary>
+    public static void Chain(params DirectionCheckpoint[] steps)
+    {
+        ArgumentNullException.ThrowIfNull(steps);
+        for (var i = 0; i < steps.Length; i++)
+        {
+            steps[i].NextParticle = i + 1 < steps.Length ? steps[i + 1].Object : null;
+            steps[i].Object.SetActive(i == 0);
+        }
+    }
+
+    /// <summary>A goal zone at <paramref name="at"/>: walking in wins the level.</summary>
+    public TriggerScript GoalZone(string name, Vector3 at, float radius = 2f)
+    {
+        var zone = Content.CreateChild(name);
+        zone.Transform.Position = at;
+        var trigger = zone.AddComponent<SphereCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = radius;
+        trigger.Center = new Vector3(0f, 0.8f, 0f);
+        var marker = Props.Marker.AddTo(zone);
+        marker.Transform.LocalScale = new Vector3(2f);
+        var goal = zone.AddComponent<TriggerScript>();
+        goal.GM = GM;
+        return goal;
+    }
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using CoopFamily.Content.Art.Textures;
+using CoopFamily.Content.Ui;
+using CoopFamily.Game.Level;
+using CoopFamily.Platform.Rendering;
+using CoopFamily.Platform.Scenes;
+using CoopFamily.Platform.UI;
+
+namespace CoopFamily.Content.Scenes.Game;
+
+/// <summary>
+/// Builds the dialogs of a level: the objective box, success and final popups, the failed, pause, skip and rate
+/// boxes, the video-not-available popup, the backdrop, the fade, the tutorial and the cut-scene caption.
+/// Every button is bound to the controller's operation of the same purpose.
+/// </summary>
+public static class DialogsBuilder
+{
+    private static readonly Vector2 Wide = new(280f, 76f);
+    private static readonly Vector2 Narrow = new(200f, 76f);
+
+    public static Dialogs Build(Scene scene, GameManager gm)
+    {
+        var canvas = UiBuild.Canvas(scene, "Dialogs", 20);
+        // Drawn first, so it lies behind every dialog.
+        var back = UiBuild.Cover(canvas, "Backdrop", Theme.Backdrop).Object;
+        back.SetActive(false);
+
+        var (info, _) = UiBuild.Dialog(canvas, "Info box", "Your task", null, new Vector2(760f, 420f), Theme.Calm);
+        var infoText = UiBuild.Text(info, "Info text", "", RectLayout.Middle, new Vector2(660f, 150f), 34f, Theme.Text, new Vector2(0f, -30f), wrap: true);
+        UiBuild.Text(info, "Controls", "WASD walk · Shift run · Space jump · E eat · F peck · Z/C turn the camera · Esc pause", RectLayout.Bottom, new Vector2(700f, 30f), 19f, Theme.Title, new Vector2(0f, -128f));
+        UiBuild.Button(info, "OK", "Let's go!", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.InfoOK, new Vector2(0f, -62f), Sprites.Play);
+
+        var (success, _) = UiBuild.Dialog(canvas, "Success box", "Well done!", "The family is proud of you.", new Vector2(700f, 420f), Theme.Primary);
+        Stars(success);
+        UiBuild.Button(success, "Next", "Next level", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.SuccessNext, new Vector2(0f, -62f), Sprites.Next);
+        UiBuild.IconButton(success, "Restart", Sprites.Restart, RectLayout.BottomLeft, 76f, Theme.Secondary, gm, gm.SuccessRestart, new Vector2(90f, -62f));
+        UiBuild.IconButton(success, "Home", Sprites.Home, RectLayout.BottomRight, 76f, Theme.Calm, gm, gm.Home, new Vector2(-90f, -62f));
+        var banner = UiBuild.Panel(canvas, "Banner image", RectLayout.Bottom, new Vector2(468f, 70f), new Color(1f, 1f, 1f, 0.9f), new Vector2(0f, -50f), 12f).Object;
+        UiBuild.Text(banner, "Banner text", "More fun on the farm: try our other games!", RectLayout.Middle, new Vector2(440f, 60f), 22f, Theme.Title, wrap: true);
+        banner.SetActive(false);
+
+        var (final, _) = UiBuild.Dialog(canvas, "Final popup", "Story complete!", "Every chick is safe and fed. Free mode is open: the whole farm is yours.", new Vector2(760f, 440f), Theme.Secondary);
+        Stars(final);
+        UiBuild.Button(final, "Free mode", "Free mode", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.SuccessNext, new Vector2(-150f, -62f), Sprites.Play);
+        UiBuild.Button(final, "Home", "Home", RectLayout.Bottom, Narrow, Theme.Calm, gm, gm.Home, new Vector2(150f, -62f), Sprites.Home);
+
+        var successBanner = UiBuild.Panel(canvas, "Success banner", RectLayout.Top, new Vector2(520f, 64f), Theme.Secondary, new Vector2(0f, 40f), 32f).Object;
+        UiBuild.Text(successBanner, "Success banner text", "Level complete!", RectLayout.Middle, new Vector2(500f, 60f), 34f, Color.White, outline: true);
+        successBanner.SetActive(false);
+
+        var (failed, _) = UiBuild.Dialog(canvas, "Failed box", "Oh no!", "The hen needs a rest. Try again?", new Vector2(700f, 400f), Theme.Danger);
+        UiBuild.Button(failed, "Restart", "Try again", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.Restart, new Vector2(0f, -62f), Sprites.Restart);
+        UiBuild.IconButton(failed, "Home", Sprites.Home, RectLayout.BottomRight, 76f, Theme.Calm, gm, gm.Home, new Vector2(-90f, -62f));
+        UiBuild.Button(failed, "Skip", "Skip", RectLayout.BottomLeft, new Vector2(150f, 76f), Theme.Secondary, gm, gm.SkipWindow, new Vector2(110f, -62f), fontSize: 26f);
+
+        var (pause, _) = UiBuild.Dialog(canvas, "Pause box", "Paused", null, new Vector2(560f, 460f), Theme.Calm);
+        UiBuild.Button(pause, "Resume", "Resume", RectLayout.Top, Wide, Theme.Primary, gm, gm.Resume, new Vector2(0f, 140f), Sprites.Play);
+        UiBuild.Button(pause, "Restart", "Restart", RectLayout.Top, Wide, Theme.Secondary, gm, gm.Restart, new Vector2(0f, 235f), Sprites.Restart);
+        UiBuild.Button(pause, "Home", "Home", RectLayout.Top, Wide, Theme.Calm, gm, gm.Home, new Vector2(0f, 330f), Sprites.Home);
+
+        var (skip, _) = UiBuild.Dialog(canvas, "Skip box", "Skip this level?", "Watch a short video to count this level as won.", new Vector2(680f, 380f), Theme.Secondary);
+        UiBuild.Button(skip, "Yes", "Watch", RectLayout.Bottom, Narrow, Theme.Primary, gm, gm.SkipYes, new Vector2(-130f, -62f), Sprites.Play);
+        UiBuild.Button(skip, "No", "No", RectLayout.Bottom, Narrow, Theme.Danger, gm, gm.SkipNO, new Vector2(130f, -62f), Sprites.Close);
+
+        var (rate, _) = UiBuild.Dialog(canvas, "Rate box", "Enjoying the farm?", "Tell other players what you think of Coop Family.", new Vector2(680f, 380f), Theme.Secondary);
+        UiBuild.Button(rate, "Rate", "Rate", RectLayout.Bottom, Narrow, Theme.Primary, gm, gm.RateUs, new Vector2(-130f, -62f), Sprites.Star);
+        UiBuild.Button(rate, "Later", "Later", RectLayout.Bottom, Narrow, Theme.Calm, gm, gm.NoRate, new Vector2(130f, -62f), Sprites.Close);
+        // The pause box offers the rate box.
+        UiBuild.IconButton(pause, "Rate us", Sprites.Star, RectLayout.TopRight, 60f, Theme.Secondary, rate, () => { gm.ButtonClickSound(); rate.SetActive(true); }, new Vector2(-50f, 50f));
+
+        var (video, _) = UiBuild.Dialog(canvas, "Video not available", "No video yet", "There is no video to watch right now. Try again in a moment.", new Vector2(640f, 360f), Theme.Calm);
+        UiBuild.Button(video, "OK", "OK", RectLayout.Bottom, Narrow, Theme.Primary, gm, gm.NotAvilableOff, new Vector2(0f, -62f));
+
+        var fade = UiBuild.Cover(canvas, "Fade", Color.Black).Object;
+        fade.AddComponent<CanvasGroup>().Alpha = 0f;
+        fade.SetActive(false);
+
+        var (tutorial, panels) = Tutorial(scene, gm);
+        var (cutCanvas, cutText) = CutSceneCaption(scene);
+
+        return new Dialogs
+        {
+            Canvas = canvas,
+            InfoBox = info,
+            InfoText = infoText,
+            SuccessBox = success,
+            BannerImage = banner,
+            FinalPopup = final,
+            SuccessBanner = successBanner,
+            FailedBox = failed,
+            PauseBox = pause,
+            SkipBox = skip,
+            RateBox = rate,
+            VideoNotAvailPopup = video,
+            BackImage = back,
+            FadeImage = fade,
+            TutorialCanvas = tutorial,
+            TutorialPanels = panels,
+            CutSceneCanvas = cutCanvas,
+            CutSceneText = cutText,
+        };
+    }
+
+    private static void Stars(SceneObject card)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var star = UiBuild.Panel(card, "Star " + i, RectLayout.Top, new Vector2(i == 1 ? 92f : 72f, i == 1 ? 92f : 72f), Color.White, new Vector2((i - 1) * 100f, i == 1 ? 120f : 135f), 0f, false, Sprites.Star);
+            star.BlocksPointer = false;
+        }
+    }
+
+    /// <summary>Four panels that teach the controls; the canvas's children are exactly the panels.</summary>
+    private static (SceneObject Canvas, SceneObject[] Panels) Tutorial(Scene scene, GameManager gm)
+    {
+        var canvas = UiBuild.Canvas(scene, "Tutorial", 30);
+        (string Title, string Body, TextureData Icon)[] pages =
+        [
+            ("Walk around", "Drag the joystick, or use WASD or the arrow keys. Hold Shift to run. Z and C (or dragging with the right mouse button) turn the camera.", Sprites.Play),
+            ("Jump and eat", "Press Space (or the Jump button) to hop. Near food, press E (or the Eat button) to eat. At a glowing marker, the same button does the job.", Sprites.Eat),
+            ("Peck the pests", "Scorpions, rats, foxes and snakes are after the family. Face them and press F (or the Peck button). Watch your health bar!", Sprites.Peck),
+            ("Look after your family", "Follow the glowing markers and the orange dot on the minimap. Press Esc to pause at any time.", Sprites.Heart),
+        ];
+        var panels = new SceneObject[pages.Length];
+        for (var i = 0; i < pages.Length; i++)
+        {
+            var next = i + 1;
+            var panel = canvas.CreateChild("Tutorial panel " + i);
+            panel.AddComponent<RectLayout>().Stretch();
+            var image = panel.AddComponent<Image>();
+            image.Color = Theme.Backdrop;
+            var card = UiBuild.Panel(panel, "Card", RectLayout.Middle, new Vector2(780f, 460f), Theme.Panel, corner: 28f);
+            UiBuild.Panel(card.Object, "Icon", RectLayout.Top, new Vector2(110f, 110f), Theme.Secondary, new Vector2(0f, 40f), 55f, false);
+            UiBuild.Panel(card.Object, "Icon picture", RectLayout.Top, new Vector2(80f, 80f), Color.White, new Vector2(0f, 55f), 0f, false, pages[i].Icon).BlocksPointer = false;
+            UiBuild.Text(card.Object, "Title", pages[i].Title, RectLayout.Top, new Vector2(700f, 60f), 42f, Theme.Title, new Vector2(0f, 185f));
+            UiBuild.Text(card.Object, "Body", pages[i].Body, RectLayout.Middle, new Vector2(680f, 140f), 27f, Theme.Text, new Vector2(0f, 45f), wrap: true);
+            UiBuild.Text(card.Object, "Page", $"{i + 1} / {pages.Length}", RectLayout.BottomLeft, new Vector2(120f, 40f), 24f, Theme.Title, new Vector2(80f, -50f));
+            var caption = next == pages.Length ? "Let's play!" : "Next";
+            UiBuild.Button(card.Object, "Next", caption, RectLayout.Bottom, Wide, Theme.Primary, gm, () => gm.TutorialFun(next), new Vector2(0f, -62f), Sprites.Next);
+            panel.SetActive(i == 0);
+            panels[i] = panel;
+        }
+        canvas.SetActive(false);
+        return (canvas, panels);
+    }
+
+    private static (SceneObject Canvas, Label Text) CutSceneCaption(Scene scene)
+    {
+        var canvas = UiBuild.Canvas(scene, "Cut scene caption", 15);
+        var strip = UiBuild.Panel(canvas, "Strip", RectLayout.Bottom, new Vector2(1000f, 110f), new Color(0.1f, 0.08f, 0.12f, 0.6f), new Vector2(0f, -90f), 30f, false);
+        var text = UiBuild.Text(strip.Object, "Caption", "", RectLayout.Middle, new Vector2(960f, 100f), 40f, Color.White, outline: true);
+        canvas.SetActive(false);
+        return (canvas, text);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using CoopFamily.Content.Art.Textures;
+using CoopFamily.Content.Ui;
+using CoopFamily.Game.Level;
+using CoopFamily.Platform.Input;
+using CoopFamily.Platform.Kits;
+using CoopFamily.Platform.Rendering;
+using CoopFamily.Platform.Scenes;
+using CoopFamily.Platform.UI;
+
+namespace CoopFamily.Content.Scenes.Game;
+
+/// <summary>
+/// Builds the HUD: the joystick with its jump button (bottom left), the eat and peck buttons with their key hints
+/// (bottom right), the pause button and the objective line (top), the health bar, the minimap (top left) and the
+/// red hurt flash.
+/// </summary>
+public static class HudBuilder
+{
+    public static Hud Build(Scene scene, GameManager gm)
+    {
+        var canvas = UiBuild.Canvas(scene, "HUD", 10);
+
+        var hurt = UiBuild.Cover(canvas, "Hurt flash", new Color(0.9f, 0.1f, 0.1f, 0.28f));
+        hurt.BlocksPointer = false;
+        hurt.Object.SetActive(false);
+
+        var buttons = UiBuild.Fill(canvas, "Buttons canvas");
+        UiBuild.IconButton(buttons, "Pause button", Sprites.Pause, RectLayout.TopRight, 78f, Theme.Calm, gm, gm.Pause, new Vector2(-56f, 52f));
+        UiBuild.Text(buttons, "Pause hint", "Esc", RectLayout.TopRight, new Vector2(80f, 30f), 20f, Theme.Hud, new Vector2(-56f, 108f), outline: true);
+        var objectiveBack = UiBuild.Panel(buttons, "Objective", RectLayout.Top, new Vector2(640f, 52f), new Color(0.1f, 0.08f, 0.12f, 0.45f), new Vector2(0f, 34f), 26f, false);
+        var objective = UiBuild.Text(objectiveBack.Object, "Objective line", "", RectLayout.Middle, new Vector2(620f, 48f), 24f, Color.White, outline: true);
+
+        // The joystick: child 0 the stick, child 1 the jump button.
+        var joystick = UiBuild.Fill(canvas, "Joystick");
+        var stickObj = joystick.CreateChild("Stick");
+        stickObj.AddComponent<RectLayout>().Pin(RectLayout.BottomLeft, new Vector2(220f, 220f), new Vector2(150f, -150f));
+        stickObj.AddComponent<OnScreenStick>();
+        UiBuild.Text(stickObj, "Stick hint", "WASD / arrows · Shift runs", RectLayout.Bottom, new Vector2(320f, 30f), 20f, Theme.Hud, new Vector2(0f, 26f), outline: true);
+        var jump = ActionButton(joystick, "Jump button", "Jump", Sprites.Play, InputNames.Jump, [Key.Space], [PadButton.A], "Space", new Vector2(-110f, -250f), 96f, Theme.Calm);
+        _ = jump;
+
+        var eat = ActionButton(canvas, "Eat button", "Eat", Sprites.Eat, InputNames.Eating, [Key.E], [PadButton.X], "E", new Vector2(-250f, -110f), 120f, Theme.Primary);
+        var peck = ActionButton(canvas, "Peck button", "Peck", Sprites.Peck, InputNames.Fire1, [Key.F], [PadButton.B, PadButton.RightShoulder], "F", new Vector2(-100f, -130f), 120f, Theme.Danger);
+
+        var health = UiBuild.Group(canvas, "Health bar", RectLayout.TopLeft, new Vector2(300f, 44f), new Vector2(250f, 280f));
+        UiBuild.Panel(health, "Heart", RectLayout.Left, new Vector2(44f, 44f), Color.White, new Vector2(-6f, 0f), 0f, false, Sprites.Heart);
+        var fill = UiBuild.Bar(health, "Health", RectLayout.Left, new Vector2(250f, 30f), Theme.Danger, new Vector2(44f, 0f));
+        health.SetActive(false);
+
+        var map = UiBuild.Group(canvas, "Map", RectLayout.TopLeft, new Vector2(220f, 220f), new Vector2(130f, 140f));
+        var minimapObj = map.CreateChild("Minimap");
+        minimapObj.AddComponent<RectLayout>().Stretch();
+        var minimap = minimapObj.AddComponent<Minimap>();
+        minimap.Range = 40f;
+
+        return new Hud
+        {
+            Canvas = canvas,
+            ButtonsCanvas = buttons,
+            Joystick = joystick,
+            ActionButtons = [eat, peck],
+            HealthBar = health,
+            HealthFill = fill,
+            HurtImage = hurt,
+            Map = map,
+            Minimap = minimap,
+            ObjectiveLine = objective,
+        };
+    }
+
+    private static SceneObject ActionButton(SceneObject parent, string name, string caption, TextureData icon, string input, Key[] keys, PadButton[] pads, string hint, Vector2 offsetFromBottomRight, float size, Color color)
+    {
+        var image = UiBuild.Panel(parent, name, RectLayout.BottomRight, new Vector2(size, size), color, offsetFromBottomRight, size / 2f);
+        var button = image.Object.AddComponent<OnScreenButton>();
+        button.ButtonName = input;
+        button.Keys = keys;
+        button.PadButtons = pads;
+        button.KeyHint = hint;
+        var iconImage = UiBuild.Panel(image.Object, "Icon", RectLayout.Middle, new Vector2(size * 0.55f, size * 0.55f), Color.White, new Vector2(0f, -6f), 0f, false, icon);
+        iconImage.BlocksPointer = false;
+        UiBuild.Text(image.Object, "Caption", caption, RectLayout.Bottom, new Vector2(size, 26f), 20f, Color.White, new Vector2(0f, -18f), outline: true);
+        var keyBadge = UiBuild.Panel(image.Object, "Key", RectLayout.TopRight, new Vector2(44f, 32f), Theme.Dark, new Vector2(-8f, 6f), 10f, false);
+        keyBadge.BlocksPointer = false;
+        UiBuild.Text(keyBadge.Object, "Key hint", hint, RectLayout.Middle, new Vector2(60f, 30f), 18f, Color.White);
+        return image.Object;
+    }
+}
