@@ -8,7 +8,8 @@ namespace CoopFamily.Benchmarks;
 /// <summary>A farm-sized field: a floor, a scatter of static crates and posts, and creatures walking about.</summary>
 internal static class PhysicsScene
 {
-    public const float HalfSize = 100f;
+    /// <summary>Half the side of the field for 2,000 colliders; bigger scenes grow the field so the crowding stays the same.</summary>
+    public const float BaseHalfSize = 100f;
 
     /// <summary>A creature that walks in a slowly turning circle through its mover, on every physics step.</summary>
     internal sealed class Wanderer : Component, IPhysicsStep
@@ -27,12 +28,13 @@ internal static class PhysicsScene
     {
         var host = new HeadlessHost(frameTime: 0.02f);
         var world = host.World;
+        var half = BaseHalfSize * MathF.Sqrt(Math.Max(1, statics) / 2000f);
         var floor = world.CreateObject("floor", new Vector3(0, -0.5f, 0)).AddComponent<BoxCollider>();
-        floor.Size = new Vector3(HalfSize * 2, 1, HalfSize * 2);
+        floor.Size = new Vector3(half * 2, 1, half * 2);
         var random = new Random(1234);
         for (var i = 0; i < statics; i++)
         {
-            var position = new Vector3(Next(random), 0.5f, Next(random));
+            var position = new Vector3(Next(random, half), 0.5f, Next(random, half));
             var obj = world.CreateObject("crate" + i, position);
             obj.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (float)random.NextDouble() * MathF.Tau);
             if (i % 3 == 0) obj.AddComponent<CapsuleCollider>();
@@ -40,7 +42,7 @@ internal static class PhysicsScene
         }
         for (var i = 0; i < movers; i++)
         {
-            var obj = world.CreateObject("hen" + i, new Vector3(Next(random), 0.1f, Next(random)));
+            var obj = world.CreateObject("hen" + i, new Vector3(Next(random, half), 0.1f, Next(random, half)));
             var mover = obj.AddComponent<CharacterMover>();
             var walker = obj.AddComponent<Wanderer>();
             walker.Mover = mover;
@@ -50,5 +52,5 @@ internal static class PhysicsScene
         return host;
     }
 
-    private static float Next(Random random) => ((float)random.NextDouble() * 2f - 1f) * (HalfSize - 2f);
+    private static float Next(Random random, float half) => ((float)random.NextDouble() * 2f - 1f) * (half - 2f);
 }

@@ -132,9 +132,10 @@ public sealed class DirectionCheckpoint : Component, ITriggerListener
         var clips = mainModel?.GetComponent<ClipAnimation>();
         if (clips is not null)
         {
-            clips.Play(ActionAnim!.Name);
-            // Checkpoint actions sit above the hen's own eating and pecking, which use layer 1.
-            if (clips[ActionAnim.Name] is { } state) state.Layer = 2;
+            // Checkpoint actions sit on layer 2, above the hen's own eating and pecking (layer 1). The layer is set
+            // before the clip starts so that starting it does not halt her walk and idle clips on layer 0.
+            if (clips[ActionAnim!.Name] is { } state) state.Layer = 2;
+            clips.Play(ActionAnim.Name);
         }
         if (GM is not null)
         {
@@ -152,7 +153,8 @@ public sealed class DirectionCheckpoint : Component, ITriggerListener
     {
         if (Player is not null)
         {
-            Player.GetComponent<AnimationStateMachine>()?.Play("Sitt");
+            // The hen's state machine sits on her root; a model child that carries it is found as well.
+            Player.GetComponentInChildren<AnimationStateMachine>()?.Play("Sitt");
             if (PositionSet is not null)
             {
                 Player.Transform.Position = PositionSet.Transform.Position;

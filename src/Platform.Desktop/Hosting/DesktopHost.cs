@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Desktop.Audio;
 using CoopFamily.Platform.Desktop.Input;
 using CoopFamily.Platform.Desktop.Rendering;
@@ -48,8 +49,10 @@ public sealed class DesktopHost : IDisposable
         fonts = new FontLibrary(world.Log);
         Painter = new UiPainter(Renderer.Cache, fonts);
         Audio = new DesktopAudio(world.Log, options.Audio);
+        if (Audio.Ready && AudioSystem.Of(world) is { } sound) sound.Device = Audio;
         world.AddInputSource(input);
         Collector = new SceneCollector(world);
+        Layers.Add(new UiLayer(world));
     }
 
     public World World { get; }
@@ -69,7 +72,7 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public IFrameCollector? Collector { get; set; }
 
-    /// <summary>Drawn over the 3D view in order, first at the bottom.</summary>
+    /// <summary>Drawn over the 3D view in order, first at the bottom (the world's screen canvases to begin with).</summary>
     public List<IScreenLayer> Layers { get; } = [];
 
     /// <summary>Frames run so far.</summary>
@@ -153,6 +156,7 @@ public sealed class DesktopHost : IDisposable
         if (disposed) return;
         disposed = true;
         World.RemoveInputSource(input);
+        if (AudioSystem.Of(World) is { } sound && ReferenceEquals(sound.Device, Audio)) sound.Device = SilentAudioDevice.Instance;
         if (settingsChanged && options.Settings is { } settings && options.SettingsFolder is { } folder) settings.Save(folder, World.Log);
         Audio.Dispose();
         fonts.Dispose();

@@ -3,12 +3,15 @@ using CoopFamily.Platform.Desktop.Rendering;
 using CoopFamily.Platform.Physics;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
+using CoopFamily.Platform.UI;
+using UiImage = CoopFamily.Platform.UI.Image;
 
 namespace CoopFamily.Platform.Desktop.Hosting;
 
 /// <summary>
 /// Fills the 3D view from a world: the view camera, every live mesh renderer with its first material, the live
-/// particles, and a blob shadow on the ground under every character mover and moving body (drawn on "low").
+/// particles, a blob shadow on the ground under every character mover and moving body (drawn on "low"), and the
+/// images of world-space canvases facing the camera.
 /// Reads the world's render registry and physics; allocates nothing per frame.
 /// </summary>
 public sealed class SceneCollector(World world) : IFrameCollector
@@ -57,6 +60,40 @@ public sealed class SceneCollector(World world) : IFrameCollector
                 frame.Particles.Add(new ParticleQuad(particle.Position, particle.Size, particle.Color.ToVector4()));
 
         if (PhysicsWorld.Of(World) is { } physics) AddBlobs(frame, physics, eye);
+        if (UiSystem.Of(World) is { } ui) AddWorldCanvases(frame, ui);
+    }
+
+    /// <summary>The images of world-space canvases (health bars over heads) as rectangles facing the camera.</summary>
+    private static void AddWorldCanvases(RenderFrame frame, UiSystem ui)
+    {
+        var widgets = ui.DrawList;
+        for (var i = 0; i < widgets.Count; i++)
+        {
+            if (widgets[i] is not UiImage image || image.Canvas is not { Mode: CanvasMode.World } canvas) continue;
+            var color = image.DrawColor;
+            if (color.A <= 0f) continue;
+            var unit = canvas.WorldUnitsPerUnit;
+            var size = canvas.WorldSize;
+            var r = image.Rect;
+            var x = r.X;
+            var width = r.Width;
+            var y = r.Y;
+            var height = r.Height;
+            if (image.FillMethod == FillMethod.Horizontal)
+            {
+                width *= image.FillAmount;
+                if (image.FillFromEnd) x += r.Width - width;
+            }
+            else if (image.FillMethod == FillMethod.Vertical)
+            {
+                height *= image.FillAmount;
+                if (!image.FillFromEnd) y += r.Height - height;
+            }
+            if (width <= 0f || height <= 0f) continue;
+            // Canvas units run right and down from the canvas's top-left corner; the canvas is centred on its object.
+            var offset = new Vector2(x - size.X / 2f, size.Y / 2f - (y + height)) * unit;
+            frame.Billboards.Add(new BillboardRect(canvas.Transform.Position, offset, new Vector2(width, height) * unit, color.ToVector4()));
+        }
     }
 
     private static void AddBlobs(RenderFrame frame, PhysicsWorld physics, Vector3 eye)

@@ -52,28 +52,36 @@ public sealed class UiPainter
     /// An image: a texture (or a plain colour when null) tinted by <paramref name="tint"/>, showing only
     /// <paramref name="fill"/> (0..1) of itself uncovered the <paramref name="kind"/> way.
     /// </summary>
-    public void Image(Rectangle rect, TextureData? texture, Color tint, float fill = 1f, FillKind kind = FillKind.Horizontal)
+    public void Image(Rectangle rect, TextureData? texture, Color tint, float fill = 1f, FillKind kind = FillKind.Horizontal, bool fromEnd = false)
     {
         fill = float.IsFinite(fill) ? Math.Clamp(fill, 0f, 1f) : 0f;
         if (rect.Width <= 0 || rect.Height <= 0 || fill <= 0f || tint.A == 0) return;
         var tex = cache.Texture(texture);
         if (kind == FillKind.Radial && fill < 1f)
         {
-            RadialFill(rect, tex, tint, fill);
+            RadialFill(rect, tex, tint, fill, fromEnd);
             return;
         }
         var source = new Rectangle(0, 0, tex.Width, tex.Height);
         var dest = rect;
         if (kind == FillKind.Horizontal)
         {
+            if (fromEnd)
+            {
+                source.X += source.Width * (1f - fill);
+                dest.X += dest.Width * (1f - fill);
+            }
             source.Width *= fill;
             dest.Width *= fill;
         }
         else if (kind == FillKind.Vertical)
         {
-            source.Y += source.Height * (1f - fill);
+            if (!fromEnd)
+            {
+                source.Y += source.Height * (1f - fill);
+                dest.Y += dest.Height * (1f - fill);
+            }
             source.Height *= fill;
-            dest.Y += dest.Height * (1f - fill);
             dest.Height *= fill;
         }
         Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, tint);
@@ -103,6 +111,47 @@ public sealed class UiPainter
         if (shadow) Raylib.DrawTextEx(fonts.Font, text, at + new Vector2(0, Math.Max(1f, px / 16f)), px, spacing, new Color(0, 0, 0, color.A / 3));
         Raylib.DrawTextEx(fonts.Font, text, at, px, spacing, color);
     }
+
+    /// <summary>
+    /// Lines of text <paramref name="pixelSize"/> pixels tall, placed in <paramref name="rect"/> by
+    /// <paramref name="horizontal"/> (-1 left, 0 centre, 1 right) and <paramref name="vertical"/> (-1 top, 0 middle,
+    /// 1 bottom); with <paramref name="outline"/> a thin dark edge keeps them readable over the scene.
+    /// </summary>
+    public void TextLines(Rectangle rect, IReadOnlyList<string> lines, float pixelSize, Color color, int horizontal, int vertical, bool outline)
+    {
+        ArgumentNullException.ThrowIfNull(lines);
+        if (lines.Count == 0 || color.A == 0) return;
+        var px = Math.Max(1f, pixelSize);
+        var spacing = px / 24f;
+        var lineHeight = px * 1.15f;
+        var total = lineHeight * (lines.Count - 1) + px;
+        var y = vertical < 0 ? rect.Y : vertical > 0 ? rect.Y + rect.Height - total : rect.Y + (rect.Height - total) / 2f;
+        var edge = new Color(0, 0, 0, (int)(color.A * 0.75f));
+        var reach = Math.Max(1f, px / 18f);
+        for (var i = 0; i < lines.Count; i++, y += lineHeight)
+        {
+            var line = lines[i];
+            if (line.Length == 0) continue;
+            var width = Raylib.MeasureTextEx(fonts.Font, line, px, spacing).X;
+            var x = horizontal < 0 ? rect.X : horizontal > 0 ? rect.X + rect.Width - width : rect.X + (rect.Width - width) / 2f;
+            var at = new Vector2(MathF.Round(x), MathF.Round(y));
+            if (outline)
+            {
+                foreach (var (dx, dy) in Around)
+                    Raylib.DrawTextEx(fonts.Font, line, at + new Vector2(dx, dy) * reach, px, spacing, edge);
+            }
+            Raylib.DrawTextEx(fonts.Font, line, at, px, spacing, color);
+        }
+    }
+
+    /// <summary>Width in pixels of one line of text <paramref name="pixelSize"/> pixels tall.</summary>
+    public float LineWidth(string line, float pixelSize)
+    {
+        var px = Math.Max(1f, pixelSize);
+        return string.IsNullOrEmpty(line) ? 0f : Raylib.MeasureTextEx(fonts.Font, line, px, px / 24f).X;
+    }
+
+    private static readonly (float, float)[] Around = [(-1, 0), (1, 0), (0, -1), (0, 1), (-0.7f, -0.7f), (0.7f, -0.7f), (-0.7f, 0.7f), (0.7f, 0.7f)];
 
     /// <summary>How wide and tall <paramref name="text"/> draws at <paramref name="size"/> reference units, in pixels.</summary>
     public Vector2 MeasureText(string text, float size)
@@ -171,12 +220,12 @@ public sealed class UiPainter
         return new Color(y, y, y, c.A);
     }
 
-    private void RadialFill(Rectangle rect, Texture2D texture, Color tint, float fill)
+    private static void RadialFill(Rectangle rect, Texture2D texture, Color tint, float fill, bool anticlockwise)
     {
-        // A fan of thin slices from twelve o'clock, clockwise; each slice samples the texture under it.
+        // A fan of thin slices from twelve o'clock; each slice samples the texture under it.
         var center = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
         var slices = Math.Max(1, (int)MathF.Ceiling(fill * 48));
-        var sweep = fill * MathF.Tau;
+        var sweep = fill * MathF.Tau * (anticlockwise ? -1f : 1f);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
@@ -185,8 +234,8 @@ public sealed class UiPainter
             var a0 = sweep * i / slices;
             var a1 = sweep * (i + 1) / slices;
             Vertex(center, rect);
-            Vertex(Edge(rect, center, a1), rect);
-            Vertex(Edge(rect, center, a0), rect);
+            Vertex(Edge(rect, center, anticlockwise ? a0 : a1), rect);
+            Vertex(Edge(rect, center, anticlockwise ? a1 : a0), rect);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);

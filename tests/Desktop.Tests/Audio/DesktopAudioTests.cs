@@ -1,62 +1,55 @@
 using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Desktop.Audio;
+using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Logging;
 
 namespace CoopFamily.Desktop.Tests.Audio;
 
+[Collection(Support.WindowCollection.Name)]
 public sealed class DesktopAudioTests
 {
-    private static readonly AudioClip Cluck = new("cluck", Enumerable.Range(0, 2000).Select(i => (short)(i % 50 * 300)).ToArray(), 22050);
+    private static readonly AudioClip Cluck = new("cluck", Enumerable.Range(0, 4000).Select(i => (short)(i % 50 * 300)).ToArray(), 22050);
+    private static readonly AudioClip Tune = new("tune", Enumerable.Range(0, 30000).Select(i => (short)(i % 80 * 200)).ToArray(), 22050);
 
     [Fact]
-    public void Without_a_device_everything_is_silent_and_says_so_once()
+    public void Without_a_card_the_game_plays_its_sounds_silently_and_says_so_once()
     {
         var log = new MemoryLog();
         using var audio = new DesktopAudio(log, open: false);
-        audio.PlayOneShot(Cluck, 0.5f);
-        audio.PlayOneShot(null);
-        var music = audio.Loop(Cluck);
-        music.Volume = 2f;
-        music.Play();
+        var host = new HeadlessHost(log: log);
+        AudioSystem.Of(host.World)!.Device = audio;
+        var source = host.World.CreateObject("hen").AddComponent<AudioSource>();
+        source.Clip = Tune;
+        source.Loop = true;
+        source.Play();
+        source.PlayOneShot(Cluck, 0.5f);
+        host.RunFrames(10);
         audio.Update();
 
         Assert.False(audio.Ready);
+        Assert.Equal(0, audio.ActiveVoices);
         Assert.Equal(["audio: no sound device; the game runs silent"], log.Lines);
-        Assert.Equal(1f, music.Volume);
-        Assert.True(music.Playing);
     }
 
     [Fact]
-    public void A_music_voice_keeps_its_state_across_play_pause_and_stop()
-    {
-        using var audio = new DesktopAudio(new MemoryLog(), open: false);
-        var music = audio.Loop(Cluck);
-        Assert.False(music.Playing);
-        music.Play();
-        music.Pause();
-        Assert.False(music.Playing);
-        music.Volume = float.NaN;
-        Assert.Equal(0f, music.Volume);
-        music.Dispose();
-        music.Play();
-        Assert.False(music.Playing);
-        audio.Update();
-    }
-}
-
-[Collection(Support.WindowCollection.Name)]
-public sealed class DesktopAudioDeviceTests
-{
-    [Fact]
-    public void Opening_the_real_device_plays_or_stays_silent_with_one_line_but_never_fails()
+    public void The_real_card_plays_one_shots_and_loops_or_stays_silent_but_never_fails()
     {
         var log = new MemoryLog();
         using (var audio = new DesktopAudio(log))
         {
-            audio.PlayOneShot(new AudioClip("tick", new short[800], 8000), 0.1f);
-            using var music = audio.Loop(new AudioClip("hum", new short[9000], 8000));
-            music.Play();
+            var host = new HeadlessHost(log: log);
+            AudioSystem.Of(host.World)!.Device = audio;
+            var source = host.World.CreateObject("hen").AddComponent<AudioSource>();
+            source.Clip = Tune;
+            source.Loop = true;
+            source.Play();
+            for (var i = 0; i < DesktopAudio.ChannelsPerClip + 2; i++) source.PlayOneShot(Cluck, 0.3f);
+            host.RunFrames(3);
             audio.Update();
+            if (audio.Ready) Assert.Equal(1 + DesktopAudio.ChannelsPerClip, audio.ActiveVoices);
+            source.Stop();
+            host.RunSeconds(Cluck.Length + 0.1);
+            Assert.Equal(0, audio.ActiveVoices);
             Assert.Equal(audio.Ready ? 0 : 1, log.Count("audio: no sound device; the game runs silent"));
         }
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("error:", StringComparison.Ordinal));

@@ -1,6 +1,8 @@
+using CoopFamily.Game.Ads;
 using CoopFamily.Game.Frontend;
 using CoopFamily.Game.State;
 using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
@@ -10,6 +12,7 @@ namespace CoopFamily.Game.Tests.Frontend;
 public class ShopTests
 {
     private readonly HeadlessHost host = new();
+    private readonly RecordingPlacements ads = new();
     private Inapp shop = null!;
     private WatchVideo reward = null!;
     private Label coins = null!;
@@ -35,7 +38,9 @@ public class ShopTests
             reward.CoinsText = coins;
             reward.updatecoins = updatecoins;
         });
+        host.World.Services.Set<IAdPlacements>(ads);
         host.World.Scenes.Register(SceneNames.LevelSelector, _ => { });
+        host.World.Scenes.Register(SceneNames.MainMenu, _ => { });
         host.World.Scenes.LoadNow(SceneNames.InAppPurchase);
     }
 
@@ -147,5 +152,42 @@ public class ShopTests
         shop.PlayLevel();
         host.RunFrames(1);
         Assert.Equal(SceneNames.LevelSelector, host.World.Scenes.ActiveSceneName);
+    }
+
+    [Theory]
+    [InlineData(true, 200, false)]
+    [InlineData(false, 0, true)]
+    public void The_video_button_pays_a_watched_video_and_opens_the_popup_otherwise(bool watched, int coins, bool popupShown)
+    {
+        OpenShop();
+        var popup = host.World.CreateObject("not available").AddComponent<Image>();
+        popup.Object.SetActive(false);
+        reward.NotAvailPopup = popup;
+        videoOffer.Object.SetActive(true);
+        var button = host.World.CreateObject("watch video").AddComponent<RewardedVideoOffer>();
+        button.Reward = reward;
+        button.CloseOnWatch = videoOffer.Object;
+        ads.VideoWatched = watched;
+
+        button.WatchAd();
+
+        Assert.Equal([nameof(IAdPlacements.ShowRewardedVideo)], ads.Calls);
+        Assert.Equal(coins, Stored(SaveKeys.TotalMoney));
+        Assert.Equal(coins, shop.TotalMoney);
+        Assert.Equal(popupShown, popup.Object.ActiveSelf);
+        Assert.False(videoOffer.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_shops_rate_button_opens_the_store_page_and_the_back_key_returns_to_the_menu()
+    {
+        OpenShop();
+
+        shop.RateUS();
+        Assert.Equal([nameof(IAdPlacements.RateUs)], ads.Calls);
+
+        host.Input.Hold(Key.Escape);
+        host.RunFrames(2);
+        Assert.Equal(SceneNames.MainMenu, host.World.Scenes.ActiveSceneName);
     }
 }

@@ -47,6 +47,7 @@ public class AttackBehaviourTests
         Assert.True(rig.Attack.attack, "the cooldown runs either way");
         Assert.True(rig.Clips.IsPlaying("Peck"));
         Assert.Equal(1, rig.Clips["Peck"]!.Layer);
+        Assert.True(rig.Voice.IsPlayingOneShot);
     }
 
     [Fact]

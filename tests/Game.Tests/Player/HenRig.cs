@@ -2,6 +2,7 @@ using System.Numerics;
 using CoopFamily.Game.Player;
 using CoopFamily.Game.Tests.Creatures;
 using CoopFamily.Platform.Animation;
+using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Physics;
 using CoopFamily.Platform.Scenes;
@@ -32,7 +33,11 @@ internal sealed class HenRig
             idle = "Idle", walk = PlayerAnimationC.WalkClipName, run = "Run", jump = "Eat", die = "Die", attack = "Peck",
         });
         if (gameManager is not null) Eating = hen.AddComponent(new PlayerController { GameManage = gameManager });
-        Attack = hen.AddComponent(new AttackBehaviour { attackwait = 0.5f, attackDamage = 10 });
+        Voice = hen.GetComponent<AudioSource>() ?? hen.AddComponent<AudioSource>();
+        Attack = hen.AddComponent(new AttackBehaviour
+        {
+            attackwait = 0.5f, attackDamage = 10, Attacksound = new AudioClip("peck", new short[4410]),
+        });
     }
 
     public SceneObject Hen { get; }
@@ -52,6 +57,8 @@ internal sealed class HenRig
     public PlayerController? Eating { get; }
 
     public AttackBehaviour Attack { get; }
+
+    public AudioSource Voice { get; }
 
     public Vector3 Position => Hen.Transform.Position;
 

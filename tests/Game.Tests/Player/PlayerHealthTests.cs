@@ -1,5 +1,6 @@
 using CoopFamily.Game.Player;
 using CoopFamily.Game.Tests.Level;
+using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
 
@@ -23,6 +24,8 @@ public class PlayerHealthTests
         hen.HurtImage = f.World.CreateObject("HurtImage").AddComponent<Image>();
         hen.HurtImage.Object.SetActive(false);
         hen.DeathBody = SceneObject.CreateTemplate("DeadHen");
+        hen.Object.AddComponent<AudioSource>();
+        hen.HurtSound = new AudioClip("ouch", new short[4410]);
         return hen;
     }
 
@@ -36,6 +39,7 @@ public class PlayerHealthTests
         Assert.Equal(70f, hen.health);
         Assert.Equal(0.7f, hen.HealthBar.FillAmount, 1e-5f);
         Assert.True(hen.HurtImage.Object.ActiveSelf);
+        Assert.True(hen.GetComponent<AudioSource>()!.IsPlayingOneShot);
     }
 
     [Fact]

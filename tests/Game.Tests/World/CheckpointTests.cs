@@ -111,10 +111,13 @@ public class CheckpointTests
             s.bush = bush;
         });
 
+        clips.Play("Idle");
+
         level.Place(hen, Spot);
 
         Assert.True(clips.IsPlaying("Eat"));
         Assert.Equal(2, clips["Eat"]!.Layer);
+        Assert.True(clips.IsPlaying("Idle")); // her locomotion clip on layer 0 goes on underneath
         Assert.False(level.GM.Joystick.ActiveSelf);
         Assert.True(next.ActiveSelf);
         level.RunSeconds(back - 0.04);
