@@ -24,16 +24,20 @@ if (options.Help)
     return 0;
 }
 
+// The art kit (textures, sounds, the music loop, models) is made on a worker thread while the window opens.
+_ = CoopFamily.Content.Art.ArtLibrary.PrepareInBackground();
+
 var dataDir = DataFolder.Resolve(options.DataDir);
 using var log = new FileLog(Path.Combine(dataDir, "coopfamily.log"));
 using var store = new FilePreferenceStore(dataDir, log);
 
 var scene = options.Scene ?? SceneNames.MainMenu;
-if (!SceneNames.All.Contains(scene))
+if (!GameScenes.Names.Contains(scene))
 {
-    Console.Error.WriteLine($"CoopFamily: no scene named '{scene}' (try {string.Join(", ", SceneNames.All)})");
+    Console.Error.WriteLine($"CoopFamily: no scene named '{scene}' (try {string.Join(", ", GameScenes.Names)})");
     return 2;
 }
+if (options.Autoplay) return AutoplayRun.Run(options, dataDir, store, log);
 if (options.Level is { } level) store.SetInt("Level", level);
 
 if (!options.Headless) return DesktopRun.Run(options, dataDir, store, log, scene);

@@ -5,6 +5,8 @@ using CoopFamily.Content.Prefabs;
 using CoopFamily.Content.World;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Objectives;
+using CoopFamily.Platform.Audio;
+using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Mathematics;
 using CoopFamily.Platform.Physics;
 using CoopFamily.Platform.Scenes;
@@ -22,6 +24,12 @@ public sealed class LevelKit
     public required Farm Farm { get; init; }
     public required Cast Cast { get; init; }
     public required GameManager GM { get; init; }
+
+    /// <summary>The HUD (for the checkpoints' action button).</summary>
+    public required Scenes.Game.Hud Hud { get; init; }
+
+    /// <summary>The dialogs (for the cut-scene caption).</summary>
+    public required Scenes.Game.Dialogs Dialogs { get; init; }
 
     /// <summary>The level's content object (Levels[slot]).</summary>
     public required SceneObject Content { get; init; }
@@ -89,7 +97,8 @@ public sealed class LevelKit
 
     /// <summary>
     /// A step of a route: a trigger volume of <paramref name="radius"/> at <paramref name="at"/> with a glowing marker,
-    /// switched off until the previous step names it as its next (the first step starts on).
+    /// switched off until the previous step names it as its next (the first step starts on). A ring is drawn as a
+    /// hoop; the last ring of a chain also sets <c>ringsuccess</c>.
     /// </summary>
     public DirectionCheckpoint Checkpoint(string name, Vector3 at, float radius = 1.6f, bool ring = false, bool startsOn = false)
     {
@@ -102,10 +111,24 @@ public sealed class LevelKit
         var marker = (ring ? Props.Ring : Props.Marker).AddTo(step);
         marker.Transform.LocalScale = new Vector3(ring ? 2.2f : 1.6f);
         if (ring) marker.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        step.AddComponent<MinimapObjective>();
         var checkpoint = step.AddComponent<DirectionCheckpoint>();
         checkpoint.GM = GM;
-        checkpoint.ringsuccess = ring;
         step.SetActive(startsOn);
+        return checkpoint;
+    }
+
+    /// <summary>
+    /// A step whose task waits for the action button (E): the played character plays <paramref name="clip"/> (an
+    /// action clip of the art kit, such as eating or picking up) with <paramref name="sound"/>.
+    /// </summary>
+    public DirectionCheckpoint ActionCheckpoint(string name, Vector3 at, string clip, AudioClip? sound = null, float radius = 1.7f)
+    {
+        var checkpoint = Checkpoint(name, at, radius);
+        checkpoint.ActionButton = Hud.ActionButton;
+        checkpoint.mainModel = Played.Object.GetChild(1);
+        checkpoint.ActionAnim = Models.Hen.Clips.First(c => c.Name == clip);
+        checkpoint.EatSound = sound;
         return checkpoint;
     }
 
@@ -131,6 +154,7 @@ public sealed class LevelKit
         trigger.Center = new Vector3(0f, 0.8f, 0f);
         var marker = Props.Marker.AddTo(zone);
         marker.Transform.LocalScale = new Vector3(2f);
+        zone.AddComponent<MinimapObjective>();
         var goal = zone.AddComponent<TriggerScript>();
         goal.GM = GM;
         return goal;

@@ -1,8 +1,10 @@
 using CoopFamily.Content.Art.Audio;
+using CoopFamily.Content.Art.Clips;
 using CoopFamily.Content.Art.Models;
 using CoopFamily.Content.Scenes.Game;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Player;
+using CoopFamily.Platform.Animation;
 using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
@@ -41,6 +43,11 @@ public static class Players
         animation.runMaxAnimationSpeed = 1.3f;
 
         root.AddComponent<PlayerController>().GameManage = gm.Object;
+
+        // Sit-down checkpoints play the state "Sitt".
+        var states = root.AddComponent<AnimationStateMachine>();
+        states.Target = body.GetComponent<ClipAnimation>();
+        states.AddState("Sitt", ClipNames.Sit);
 
         var attack = root.AddComponent<AttackBehaviour>();
         attack.hitRange = 2;

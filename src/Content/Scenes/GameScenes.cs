@@ -11,6 +11,9 @@ namespace CoopFamily.Content.Scenes;
 /// <summary>Registers the builders of the game's scenes.</summary>
 public static class GameScenes
 {
+    /// <summary>Every scene that can be started by name: the game's five and the art gallery.</summary>
+    public static IReadOnlyList<string> Names { get; } = [.. SceneNames.All, GalleryScene.Name];
+
     /// <summary>Registers every scene of the game with <paramref name="scenes"/>.</summary>
     public static void RegisterAll(SceneManager scenes)
     {
@@ -23,5 +26,6 @@ public static class GameScenes
         // Until each scene has its builder, it loads as an empty scene with its name.
         foreach (var name in SceneNames.All)
             if (!scenes.IsRegistered(name)) scenes.Register(name, static _ => { });
+        scenes.Register(GalleryScene.Name, GalleryScene.Build);
     }
 }

@@ -73,23 +73,40 @@ public static class FarmBuilder
         Blocks.Visual(root, "Path to gate", new Vector3(0f, 0.01f, 28f), new Vector3(2.6f, 0.02f, 28f), Palette.Dirt);
     }
 
-    /// <summary>A gently coloured grid: patches of light and dark grass, so the ground reads as a meadow.</summary>
+    /// <summary>
+    /// A gently coloured grid of top faces only: patches of light and dark grass blend across the vertices, so the
+    /// ground reads as a meadow for a couple of thousand triangles.
+    /// </summary>
     private static Platform.Rendering.Mesh GroundMesh(float width, float depth)
     {
-        const int cells = 36;
-        var builder = new MeshBuilder();
-        var cw = width / cells;
-        var cd = depth / cells;
+        const int cells = 28;
+        var count = (cells + 1) * (cells + 1);
+        var positions = new Vector3[count];
+        var normals = new Vector3[count];
+        var colors = new uint[count];
+        for (var i = 0; i <= cells; i++)
+            for (var j = 0; j <= cells; j++)
+            {
+                var v = i * (cells + 1) + j;
+                positions[v] = new Vector3(-width / 2f + i * width / cells, 0f, -depth / 2f + j * depth / cells);
+                normals[v] = Vector3.UnitY;
+                var n = Noise.Fractal(i * 0.45f, j * 0.45f, 16, 7u);
+                colors[v] = Palette.Grass.Mix(Palette.GrassDark, Math.Clamp(n * 1.1f - 0.2f, 0f, 0.7f)).Packed;
+            }
+        var indices = new ushort[cells * cells * 6];
+        var k = 0;
         for (var i = 0; i < cells; i++)
             for (var j = 0; j < cells; j++)
             {
-                var n = Noise.Fractal(i * 0.37f, j * 0.37f, 16, 7u);
-                var paint = Palette.Grass.Mix(Palette.GrassDark, Math.Clamp(n * 0.9f - 0.1f, 0f, 0.75f));
-                var x = -width / 2f + (i + 0.5f) * cw;
-                var z = -depth / 2f + (j + 0.5f) * cd;
-                builder.Box(new Vector3(cw, 0.02f, cd), paint, Pose.At(x, -0.01f, z));
+                var a = (ushort)(i * (cells + 1) + j);
+                var b = (ushort)(a + 1);
+                var c = (ushort)(a + cells + 1);
+                var d = (ushort)(c + 1);
+                // Counter-clockwise seen from above (+Y).
+                indices[k++] = a; indices[k++] = b; indices[k++] = c;
+                indices[k++] = b; indices[k++] = d; indices[k++] = c;
             }
-        return builder.Build("ground");
+        return new Platform.Rendering.Mesh("ground", positions, normals, colors, null, indices);
     }
 
     private static void Fences(SceneObject root)
@@ -331,9 +348,9 @@ public static class FarmBuilder
     {
         var b = new MeshBuilder().Cylinder(0.28f * size, 2.2f * size, Palette.Bark, Pose.Identity, Shading.Flat, 7, 0.2f * size);
         var leaf = variant == 1 ? Palette.LeafDark : Palette.Leaf;
-        b.Sphere(1.5f * size, leaf, Pose.At(0f, 3f * size, 0f), Shading.Flat, 8, 6);
-        b.Sphere(1.1f * size, leaf.Shade(0.1f), Pose.At(0.9f * size, 2.6f * size, 0.3f * size), Shading.Flat, 7, 5);
-        b.Sphere(1.0f * size, leaf.Shade(-0.1f), Pose.At(-0.8f * size, 2.5f * size, -0.4f * size), Shading.Flat, 7, 5);
+        b.Sphere(1.5f * size, leaf, Pose.At(0f, 3f * size, 0f), Shading.Flat, 7, 5);
+        b.Sphere(1.1f * size, leaf.Shade(0.1f), Pose.At(0.9f * size, 2.6f * size, 0.3f * size), Shading.Flat, 6, 4);
+        b.Sphere(1.0f * size, leaf.Shade(-0.1f), Pose.At(-0.8f * size, 2.5f * size, -0.4f * size), Shading.Flat, 6, 4);
         return b.Build("tree " + variant);
     }
 

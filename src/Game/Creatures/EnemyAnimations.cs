@@ -9,9 +9,6 @@ public sealed class EnemyAnimations : Component
     /// <summary>Cross-fade length of every creature clip change, seconds.</summary>
     public const float FadeSeconds = 0.3f;
 
-    /// <summary>The clip layer of strike clips, above the locomotion clips.</summary>
-    public const int ActionLayer = 1;
-
     /// <summary>The object whose clip animation plays the creature's clips. Set by the scene.</summary>
     public SceneObject mainModel = null!;
 

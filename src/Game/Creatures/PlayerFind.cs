@@ -12,8 +12,8 @@ namespace CoopFamily.Game.Creatures;
 /// <see cref="DetectDistance"/>, the enemy faces it (only while it stands on ground), runs at it until within
 /// <see cref="MinDist"/>, and there strikes each time strictly more than the strike's <c>attackwait</c> has gathered.
 /// Farther off it idles. A destroyed target gives way to the first target.
-/// <para>Every object that can become a target should carry a character mover (a target without one counts as
-/// standing on ground).</para>
+/// <para>Every object that can become a target should carry a character mover; one without a mover, or whose mover
+/// never moved, counts as standing on ground.</para>
 /// </summary>
 public sealed class PlayerFind : Component, IFrameStep
 {
@@ -98,7 +98,7 @@ public sealed class PlayerFind : Component, IFrameStep
         if (distance >= DetectDistance && clips is not null) model?.CrossFade(clips.idle, EnemyAnimations.FadeSeconds);
         if (distance > DetectDistance) return;
 
-        if (StandsOnGround(target)) Transform.LookAt(target.Position);
+        if (Grounding.StandsOnGround(target)) Transform.LookAt(target.Position);
         if (distance > MinDist)
         {
             controller.SimpleMove(Transform.Forward * MoveSpeed);
@@ -115,7 +115,4 @@ public sealed class PlayerFind : Component, IFrameStep
         if (clips is not null) model?.CrossFade(clips.attack, EnemyAnimations.FadeSeconds);
         strike.f_Attack();
     }
-
-    internal static bool StandsOnGround(Transform target) =>
-        target.Object.GetComponent<CharacterMover>() is not { } mover || mover.IsGrounded;
 }

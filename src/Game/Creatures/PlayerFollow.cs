@@ -107,7 +107,7 @@ public sealed class PlayerFollow : Component, IFrameStep
 
         var model = EnemyAnimations.ClipsOf(mainModel);
         CrossFade(model, clips?.idle);
-        if (PlayerFind.StandsOnGround(leader)) Transform.LookAt(LookAtWala is not null ? LookAtWala.Transform.Position : leader.Position);
+        if (Grounding.StandsOnGround(leader)) Transform.LookAt(LookAtWala is not null ? LookAtWala.Transform.Position : leader.Position);
         if (distance < MinDist)
         {
             // Waiting by the leader: like the strike clips, this goes to the creature's own model.
@@ -126,7 +126,7 @@ public sealed class PlayerFollow : Component, IFrameStep
 
         var model = EnemyAnimations.ClipsOf(mainModel);
         CrossFade(model, clips?.idle);
-        if (PlayerFind.StandsOnGround(enemy)) Transform.LookAt(enemy.Position);
+        if (Grounding.StandsOnGround(enemy)) Transform.LookAt(enemy.Position);
         if (distance >= EnemyMinDist)
         {
             controller.SimpleMove(Transform.Forward * SpeedTowardsEnemy);
@@ -143,8 +143,7 @@ public sealed class PlayerFollow : Component, IFrameStep
             return;
         }
         strike.Attack();
-        if (clips is null || strikeModel is null || !strikeModel.Play(clips.attack)) return;
-        strikeModel[clips.attack]!.Layer = EnemyAnimations.ActionLayer;
+        if (clips is not null) ActionClip.PlayOver(strikeModel, clips.attack);
     }
 
     private static void CrossFade(ClipAnimation? model, string? clip)

@@ -12,6 +12,8 @@ namespace CoopFamily.Game.Frontend;
 /// The main menu's hub: play, skins, rate, more games, settings, reset and leaving the game, and the back key, which
 /// opens the exit dialog. Its click obeys the click switch ("SoundOnPref" 0 means on). The dialogs lying over the
 /// menu make the canvases behind them non-interactable while they are open.
+/// <para>It sits on the object of <see cref="MainCanvas"/>, where mode selection and the character choice find its
+/// click; so its back key acts while the main menu is switched on.</para>
 /// </summary>
 public sealed class MainMenu : Component, IFrameStep
 {

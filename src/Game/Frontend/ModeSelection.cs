@@ -7,7 +7,7 @@ namespace CoopFamily.Game.Frontend;
 /// <summary>
 /// Mode selection on the main menu's mode canvas: story mode goes to the level grid, free mode straight to the
 /// loading screen. Free mode opens once level 28 has been won ("SavedLevel" above 28); its button is set up when this
-/// component is created.
+/// component is created, that is when the mode canvas is first switched on after the main menu loads.
 /// </summary>
 public sealed class ModeSelection : Component
 {

@@ -6,7 +6,8 @@ namespace CoopFamily.Game.Frontend;
 
 /// <summary>
 /// The character choice on the main menu's character canvas: which of the two looks the hen plays with
-/// ("CurrentPlayer" 0 or 1). Every time it is created the choice goes back to 0.
+/// ("CurrentPlayer" 0 or 1). Every time it is created (its canvas first switched on after the main menu loads) the
+/// choice goes back to 0.
 /// </summary>
 public sealed class PlayerChose : Component
 {

@@ -39,8 +39,7 @@ public sealed class AttackBehaviour : Component, IFrameStep
     {
         if (attack || InputKit.Of(World)?.GetButtonDown(InputNames.Fire1) != true) return;
         var animation = GetComponent<PlayerAnimationC>();
-        if (animation?.Clips is { } clips && clips.Play(animation.attack))
-            clips[animation.attack]!.Layer = PlayerController.ActionLayer;
+        if (animation is not null) ActionClip.PlayOver(animation.Clips, animation.attack);
         if (Attacksound is not null) GetComponent<AudioSource>()?.PlayOneShot(Attacksound, 1f);
         Attack();
     }

@@ -1,3 +1,4 @@
+using CoopFamily.Game.Creatures;
 using CoopFamily.Game.Level;
 using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Scenes;
@@ -12,9 +13,6 @@ public sealed class PlayerController : Component, IFrameStep
 {
     /// <summary>How long the joystick stays hidden after a press, seconds of game time.</summary>
     public const float JoystickHiddenSeconds = 3f;
-
-    /// <summary>The clip layer of action clips, above the locomotion clips.</summary>
-    public const int ActionLayer = 1;
 
     /// <summary>The object that carries the level controller. Set by the scene.</summary>
     public SceneObject GameManage = null!;
@@ -31,7 +29,7 @@ public sealed class PlayerController : Component, IFrameStep
         var gm = GameManage.GetComponent<GameManager>();
         gm?.HideGameGUI();
         var animation = GetComponent<PlayerAnimationC>();
-        if (animation?.Clips is { } clips && clips.Play(animation.jump)) clips[animation.jump]!.Layer = ActionLayer;
+        if (animation is not null) ActionClip.PlayOver(animation.Clips, animation.jump);
         gm?.CallLater(nameof(GameManager.ShowGameGUI), JoystickHiddenSeconds);
     }
 }

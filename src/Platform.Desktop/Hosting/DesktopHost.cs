@@ -53,6 +53,7 @@ public sealed class DesktopHost : IDisposable
         world.AddInputSource(input);
         Collector = new SceneCollector(world);
         Layers.Add(new UiLayer(world));
+        Layers.Add(new AdLayer(world));
     }
 
     public World World { get; }
@@ -72,7 +73,7 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public IFrameCollector? Collector { get; set; }
 
-    /// <summary>Drawn over the 3D view in order, first at the bottom (the world's screen canvases to begin with).</summary>
+    /// <summary>Drawn over the 3D view in order, first at the bottom (the world's screen canvases, then the ads, to begin with).</summary>
     public List<IScreenLayer> Layers { get; } = [];
 
     /// <summary>Frames run so far.</summary>

@@ -26,6 +26,7 @@ public sealed class ClipAnimation : Component
     private readonly Dictionary<string, PartBinding> bindings = new(StringComparer.Ordinal);
     private readonly List<PartBinding> bindingList = [];
     private bool posed;
+    private HashSet<string>? warned;
 
     /// <summary>The clip played each time the component is enabled, when <see cref="PlayOnEnable"/> is set.</summary>
     public string? DefaultClip { get; set; }
@@ -89,7 +90,7 @@ public sealed class ClipAnimation : Component
 
     /// <summary>
     /// Plays the named clip at once at full weight and stops every other clip of its layer. A clip already playing
-    /// keeps its time; a stopped one starts from its beginning. False (and a warning) for an unknown name.
+    /// keeps its time; a stopped one starts from its beginning. False for an unknown name (logged once per name).
     /// </summary>
     public bool Play(string name)
     {
@@ -107,7 +108,7 @@ public sealed class ClipAnimation : Component
     /// <summary>
     /// Fades the named clip in over <paramref name="fadeLength"/> seconds and the other playing clips of its layer
     /// out, stopping them once faded. Calling it again while the fade runs does not restart the fade. A clip not
-    /// playing starts from its beginning at weight 0. False (and a warning) for an unknown name.
+    /// playing starts from its beginning at weight 0. False for an unknown name (logged once per name).
     /// </summary>
     public bool CrossFade(string name, float fadeLength = 0.3f)
     {
@@ -178,7 +179,9 @@ public sealed class ClipAnimation : Component
     private ClipState? Find(string name)
     {
         var state = this[name];
-        if (state is null) Object.World?.Log.Warn($"{this}: no clip named '{name}'");
+        // Asked for every frame by locomotion code, a missing clip is reported once, not once a frame.
+        if (state is null && (warned ??= new HashSet<string>(StringComparer.Ordinal)).Add(name ?? ""))
+            Object.World?.Log.Warn($"{this}: no clip named '{name}'");
         return state;
     }
 
@@ -312,5 +315,6 @@ public sealed class ClipAnimation : Component
             bindingList.Add(binding);
         }
         posed = false;
+        warned = null;
     }
 }

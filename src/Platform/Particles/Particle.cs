@@ -21,6 +21,9 @@ public struct Particle
     /// <summary>Its colour now, from the colour over its life.</summary>
     public Color Color;
 
+    /// <summary>The age at which its effect stopped, from when it fades out; negative while its effect plays.</summary>
+    public float FadeFrom;
+
     /// <summary>Age as a fraction of its life, 0 to 1.</summary>
     public readonly float LifeFraction => Lifetime > 0f ? Math.Clamp(Age / Lifetime, 0f, 1f) : 1f;
 }

@@ -10,7 +10,7 @@ namespace CoopFamily.Platform.Particles;
 /// <see cref="Burst"/> when it starts) from its <see cref="Shape"/>; each lives <see cref="Lifetime"/> seconds,
 /// flying at <see cref="Speed"/>, its size and colour moving from start to end values over its life.
 /// <see cref="Stop"/> ends emission (on the effects below it too, by default); the living particles play out
-/// their lives and fade by their colour over life. A non-looping effect stops by itself after <see cref="Duration"/>.
+/// their lives, fading from their colour at the stop to clear at their end. A non-looping effect stops by itself after <see cref="Duration"/>.
 /// Switching the object off clears its particles; with <see cref="PlayOnEnable"/> it plays again when switched on.
 /// Random choices come from a generator seeded by <see cref="Seed"/>, so runs repeat exactly.
 /// </summary>
@@ -89,8 +89,8 @@ public sealed class ParticleEffect : Component
     /// <summary>Stops emitting, on the effects below too unless told otherwise; living particles play out their lives.</summary>
     public void Stop(bool withChildren = true)
     {
-        IsPlaying = false;
-        if (withChildren) ForEachBelow(Object, static e => e.IsPlaying = false);
+        StopEmitting();
+        if (withChildren) ForEachBelow(Object, static e => e.StopEmitting());
     }
 
     /// <summary>Removes every living particle at once.</summary>
@@ -110,7 +110,16 @@ public sealed class ParticleEffect : Component
             owed -= 1f;
             Emit();
         }
-        if (!Loop && elapsed >= Duration) IsPlaying = false;
+        if (!Loop && elapsed >= Duration) StopEmitting();
+    }
+
+    /// <summary>No new particles; each living one fades from its colour now to clear over the rest of its life.</summary>
+    private void StopEmitting()
+    {
+        if (!IsPlaying) return;
+        IsPlaying = false;
+        for (var i = 0; i < count; i++)
+            if (particles[i].FadeFrom < 0f) particles[i].FadeFrom = particles[i].Age;
     }
 
     private void StartPlaying()
@@ -140,6 +149,11 @@ public sealed class ParticleEffect : Component
             var life = p.LifeFraction;
             p.Size = StartSize + (EndSize - StartSize) * life;
             p.Color = Color.Lerp(StartColor, EndColor, life);
+            if (p.FadeFrom >= 0f)
+            {
+                var rest = p.Lifetime - p.FadeFrom;
+                p.Color = p.Color.WithAlpha(p.Color.A * (rest > 0f ? Math.Clamp((p.Lifetime - p.Age) / rest, 0f, 1f) : 0f));
+            }
         }
     }
 
@@ -175,6 +189,7 @@ public sealed class ParticleEffect : Component
             Lifetime = MathF.Max(1e-3f, Lifetime),
             Size = StartSize,
             Color = StartColor,
+            FadeFrom = -1f,
         };
     }
 

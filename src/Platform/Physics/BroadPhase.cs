@@ -1,3 +1,4 @@
+using System.Numerics;
 using CoopFamily.Platform.Rendering;
 
 namespace CoopFamily.Platform.Physics;
@@ -18,8 +19,8 @@ internal sealed class BroadPhase
     private readonly List<Collider> all = [];
     private readonly Stack<List<Collider>> spareLists = new();
     private int stamp;
-
-    public int Count => all.Count;
+    private bool anyPlaced;
+    private int usedMinX, usedMinZ, usedMaxX, usedMaxZ;
 
     public void Add(Collider collider)
     {
@@ -96,6 +97,35 @@ internal sealed class BroadPhase
             }
     }
 
+    /// <summary>Adds the colliders kept outside the cells (the floor and other large ones) to a search.</summary>
+    public void QueryOversize(int searchStamp, List<Collider> results)
+    {
+        foreach (var collider in oversize)
+            if (collider.QueryStamp != searchStamp) { collider.QueryStamp = searchStamp; results.Add(collider); }
+    }
+
+    /// <summary>
+    /// Narrows the stretch [<paramref name="from"/>, <paramref name="to"/>] of a ray to where it crosses cells that
+    /// have ever held a collider; false when it crosses none (the ray can then meet only the oversized colliders).
+    /// </summary>
+    public bool ClipToUsedCells(Vector3 origin, Vector3 direction, ref float from, ref float to)
+    {
+        if (!anyPlaced) return false;
+        if (!Slab(origin.X, direction.X, usedMinX * CellSize, (usedMaxX + 1) * CellSize, ref from, ref to)) return false;
+        return Slab(origin.Z, direction.Z, usedMinZ * CellSize, (usedMaxZ + 1) * CellSize, ref from, ref to);
+    }
+
+    private static bool Slab(float origin, float direction, float min, float max, ref float from, ref float to)
+    {
+        if (MathF.Abs(direction) < 1e-9f) return origin >= min && origin <= max;
+        var t1 = (min - origin) / direction;
+        var t2 = (max - origin) / direction;
+        if (t1 > t2) (t1, t2) = (t2, t1);
+        from = MathF.Max(from, t1);
+        to = MathF.Min(to, t2);
+        return from <= to;
+    }
+
     /// <summary>Starts a search made of several <see cref="QueryMore"/> calls (a long ray in pieces).</summary>
     public int BeginSearch() => NextStamp();
 
@@ -123,6 +153,18 @@ internal sealed class BroadPhase
         {
             oversize.Add(collider);
             return;
+        }
+        if (!anyPlaced)
+        {
+            (usedMinX, usedMinZ, usedMaxX, usedMaxZ) = (minX, minZ, maxX, maxZ);
+            anyPlaced = true;
+        }
+        else
+        {
+            usedMinX = Math.Min(usedMinX, minX);
+            usedMinZ = Math.Min(usedMinZ, minZ);
+            usedMaxX = Math.Max(usedMaxX, maxX);
+            usedMaxZ = Math.Max(usedMaxZ, maxZ);
         }
         for (var x = minX; x <= maxX; x++)
             for (var z = minZ; z <= maxZ; z++)

@@ -101,6 +101,15 @@ internal static class Geometry
         var h = box.HalfExtents;
         Vector3 best;
         if (Vector3.DistanceSquared(pa, pb) < Epsilon) best = pa;
+        else if (AlongAxis(pa, pb, out var axis))
+        {
+            // A core parallel to one of the box's axes (an upright mover by an upright box): the nearest point of
+            // the core is the one closest to the box's middle plane across that axis.
+            var from = Component(pa, axis);
+            var to = Component(pb, axis);
+            var t = Math.Clamp((0f - from) / (to - from), 0f, 1f);
+            best = Vector3.Lerp(pa, pb, t);
+        }
         else
         {
             // The signed distance to a box is convex, so along the core segment it has one valley:
@@ -138,6 +147,18 @@ internal static class Geometry
         normal = Vector3.Transform(BoxGradient(best, h), box.Rotation);
         return distance - capsule.Radius;
     }
+
+    private static bool AlongAxis(Vector3 a, Vector3 b, out int axis)
+    {
+        var d = Vector3.Abs(b - a);
+        var length = d.X + d.Y + d.Z;
+        const float Parallel = 1e-5f;
+        axis = d.Y >= d.X && d.Y >= d.Z ? 1 : d.X >= d.Z ? 0 : 2;
+        var across = length - Component(d, axis);
+        return across <= Parallel * length;
+    }
+
+    private static float Component(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
 
     /// <summary>Signed distance from a local point to a box centred at the origin.</summary>
     private static float BoxDistance(Vector3 p, Vector3 h)

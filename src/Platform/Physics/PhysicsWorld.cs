@@ -56,36 +56,51 @@ public sealed class PhysicsWorld : IEngineSystem
         var lengthSquared = direction.LengthSquared();
         if (!(lengthSquared > 1e-12f) || !(maxDistance > 0f) || !float.IsFinite(origin.X + origin.Y + origin.Z)) return false;
         var dir = direction / MathF.Sqrt(lengthSquared);
-        var length = MathF.Min(maxDistance, 100_000f);
+        var length = MathF.Min(maxDistance, 1e9f);
         var search = grid.BeginSearch();
         var best = float.PositiveInfinity;
         Collider? bestCollider = null;
         var bestNormal = Vector3.Zero;
-        // A long ray is searched one cell-sized piece at a time, nearest first, so it stops at the first hit.
-        for (var from = 0f; from < length; from += BroadPhase.CellSize)
+        // The floor and other oversized colliders first, then the cells along the ray, one cell-sized piece at a
+        // time, nearest first, only where colliders have been: the search stops at the first piece with a hit.
+        scratch.Clear();
+        grid.QueryOversize(search, scratch);
+        Consider(scratch, origin, dir, length, ignore, ref best, ref bestCollider, ref bestNormal);
+        float start = 0f, end = length;
+        if (grid.ClipToUsedCells(origin, dir, ref start, ref end))
         {
-            var to = MathF.Min(from + BroadPhase.CellSize, length);
-            var a = origin + dir * from;
-            var b = origin + dir * to;
-            scratch.Clear();
-            grid.QueryMore(new BoundingBox(Vector3.Min(a, b), Vector3.Max(a, b)), search, scratch);
-            foreach (var collider in scratch)
+            for (var from = start; from < end; from += BroadPhase.CellSize)
             {
-                if (collider.IsTrigger && collider is not CharacterMover) continue;
-                if (ignore is not null && IsUnder(collider.Object, ignore)) continue;
-                if (Geometry.Ray(collider.WorldShape, origin, dir, length, out var distance, out var normal) && distance < best)
-                {
-                    best = distance;
-                    bestCollider = collider;
-                    bestNormal = normal;
-                }
+                var to = MathF.Min(from + BroadPhase.CellSize, end);
+                if (best <= from) break;
+                var a = origin + dir * from;
+                var b = origin + dir * to;
+                scratch.Clear();
+                grid.QueryMore(new BoundingBox(Vector3.Min(a, b), Vector3.Max(a, b)), search, scratch);
+                Consider(scratch, origin, dir, length, ignore, ref best, ref bestCollider, ref bestNormal);
+                if (best <= to) break;
             }
-            if (best <= to) break;
         }
         scratch.Clear();
         if (bestCollider is null) return false;
         hit = new RayHit(bestCollider, origin + dir * best, bestNormal, best);
         return true;
+    }
+
+    private static void Consider(List<Collider> candidates, Vector3 origin, Vector3 dir, float length, SceneObject? ignore,
+        ref float best, ref Collider? bestCollider, ref Vector3 bestNormal)
+    {
+        foreach (var collider in candidates)
+        {
+            if (collider.IsTrigger && collider is not CharacterMover) continue;
+            if (ignore is not null && IsUnder(collider.Object, ignore)) continue;
+            if (Geometry.Ray(collider.WorldShape, origin, dir, length, out var distance, out var normal) && distance < best)
+            {
+                best = distance;
+                bestCollider = collider;
+                bestNormal = normal;
+            }
+        }
     }
 
     /// <summary>

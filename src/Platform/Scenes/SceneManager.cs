@@ -69,6 +69,18 @@ public sealed class SceneManager
         Replace(staging);
     }
 
+    /// <summary>
+    /// Builds a scene with <paramref name="builder"/> without bringing it to life: nothing of it is created, enabled
+    /// or stepped. For content checks that look at a scene as it was built.
+    /// </summary>
+    public Scene BuildForInspection(ISceneBuilder builder, string name = "(inspected)")
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        var staging = new Scene(name, world);
+        foreach (var _ in builder.Build(staging)) { }
+        return staging;
+    }
+
     internal void EndOfFrame()
     {
         if (requested is { } name)

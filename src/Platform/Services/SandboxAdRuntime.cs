@@ -17,7 +17,19 @@ public sealed class SandboxAdRuntime
         Log = log ?? throw new ArgumentNullException(nameof(log));
     }
 
+    private readonly List<SandboxBanner> banners = [];
+
     public FrameLoopQueue Queue { get; }
+
+    /// <summary>Banners of every sandbox network that are not destroyed; the renderer draws the visible ones.</summary>
+    public IReadOnlyList<SandboxBanner> Banners => banners;
+
+    internal SandboxBanner AddBanner(SandboxBanner banner)
+    {
+        banners.RemoveAll(static b => b.IsDestroyed);
+        banners.Add(banner);
+        return banner;
+    }
 
     public AdOverlay Overlay { get; }
 

@@ -1,3 +1,6 @@
+using System.Numerics;
+using CoopFamily.Platform.UI;
+
 namespace CoopFamily.Platform.Services;
 
 /// <summary>A sandbox banner: a house banner for the publisher's other games, drawn at its position once loaded and shown.</summary>
@@ -33,6 +36,30 @@ public sealed class SandboxBanner : IBannerAd
     public bool IsDestroyed { get; private set; }
 
     public event EventHandler? Loaded;
+
+    /// <summary>The house banner's line.</summary>
+    public string Caption => Network == "main" ? "More farm games: tap to see them" : "Coop Family: thanks for playing!";
+
+    /// <summary>Where the banner sits in a window of <paramref name="screen"/> pixels (sized like a screen canvas, 10 px in from the edges).</summary>
+    public UiRect ScreenRect(Vector2 screen)
+    {
+        var scale = Canvas.ScaleFor(screen);
+        var size = new Vector2(Size.Width, Size.Height) * scale;
+        var margin = 10f * scale;
+        var x = Position switch
+        {
+            AdPosition.TopLeft or AdPosition.BottomLeft => margin,
+            AdPosition.TopRight or AdPosition.BottomRight => screen.X - size.X - margin,
+            _ => (screen.X - size.X) / 2f,
+        };
+        var y = Position switch
+        {
+            AdPosition.Top or AdPosition.TopLeft or AdPosition.TopRight => margin,
+            AdPosition.Center => (screen.Y - size.Y) / 2f,
+            _ => screen.Y - size.Y - margin,
+        };
+        return new UiRect(x, y, size.X, size.Y);
+    }
 
     public void Load()
     {

@@ -5,7 +5,7 @@ public sealed class SandboxMainNetwork(SandboxAdRuntime runtime) : IMainAdNetwor
 {
     private readonly List<SandboxBanner> banners = [];
 
-    /// <summary>Every banner made so far (the renderer draws the visible ones).</summary>
+    /// <summary>This network's banners that are not destroyed (the renderer draws the visible ones).</summary>
     public IReadOnlyList<SandboxBanner> Banners => banners;
 
     public bool IsInitialized { get; private set; }
@@ -19,7 +19,7 @@ public sealed class SandboxMainNetwork(SandboxAdRuntime runtime) : IMainAdNetwor
     public IBannerAd CreateBanner(string unitId, AdSize size, AdPosition position)
     {
         banners.RemoveAll(static b => b.IsDestroyed);
-        var banner = new SandboxBanner(runtime, "main", unitId, size, position);
+        var banner = runtime.AddBanner(new SandboxBanner(runtime, "main", unitId, size, position));
         banners.Add(banner);
         return banner;
     }

@@ -5,13 +5,13 @@ public sealed class SandboxSecondNetwork(SandboxAdRuntime runtime) : ISecondAdNe
 {
     private readonly List<SandboxBanner> banners = [];
 
-    /// <summary>Every banner made so far (the renderer draws the visible ones).</summary>
+    /// <summary>This network's banners that are not destroyed (the renderer draws the visible ones).</summary>
     public IReadOnlyList<SandboxBanner> Banners => banners;
 
     public IBannerAd CreateBanner(string placementId, AdPosition position)
     {
         banners.RemoveAll(static b => b.IsDestroyed);
-        var banner = new SandboxBanner(runtime, "second", placementId, AdSize.Banner, position);
+        var banner = runtime.AddBanner(new SandboxBanner(runtime, "second", placementId, AdSize.Banner, position));
         banners.Add(banner);
         return banner;
     }

@@ -31,7 +31,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
     private const string LockName = "saved-state.lock";
     private const string TempPrefix = "saved-state.";
-    private static readonly TimeSpan Coalesce = TimeSpan.FromMilliseconds(40);
+    private static readonly TimeSpan Coalesce = TimeSpan.FromMilliseconds(25);
     private static readonly TimeSpan MaxRetryDelay = TimeSpan.FromSeconds(10);
 
     private readonly object gate = new();
@@ -82,7 +82,8 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         if (!IsReadOnly)
         {
             foreach (var temp in files.TempFiles(Folder, TempPrefix)) files.Delete(temp);
-            writer = new Thread(WriteLoop) { IsBackground = true, Name = "saved-state writer" };
+            // Above normal: a busy machine must not keep a change off the disk for long.
+            writer = new Thread(WriteLoop) { IsBackground = true, Name = "saved-state writer", Priority = ThreadPriority.AboveNormal };
             writer.Start();
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
 
@@ -8,7 +9,7 @@ namespace CoopFamily.Platform.UI;
 /// A clickable button. It is hit through a widget on its object or below it (normally an <see cref="Image"/>,
 /// which it tints by its <see cref="Look"/>). A click is a press and a release over the button; it runs
 /// <see cref="OnClick"/> when the button is interactable: <see cref="Interactable"/>, enabled, its object on, and no
-/// canvas group above it locked.
+/// canvas group above it locked. Its <see cref="Hotkeys"/> click it too.
 /// </summary>
 public sealed class Button : Component, IPointerHandler, ITint
 {
@@ -22,6 +23,12 @@ public sealed class Button : Component, IPointerHandler, ITint
     public Color HoverTint = new(0.92f, 0.92f, 0.92f);
     public Color PressedTint = new(0.75f, 0.75f, 0.75f);
     public Color DisabledTint = new(0.6f, 0.6f, 0.6f, 0.6f);
+
+    /// <summary>Keys that click the button while it is interactable (Enter on a dialog's OK); none by default.</summary>
+    public Key[] Hotkeys = [];
+
+    /// <summary>Gamepad buttons that click it while it is interactable.</summary>
+    public PadButton[] PadHotkeys = [];
 
     /// <summary>The click listeners.</summary>
     public ClickEvent OnClick { get; private set; } = new();
@@ -48,6 +55,16 @@ public sealed class Button : Component, IPointerHandler, ITint
         if (!IsInteractable) return false;
         OnClick.Invoke(World.Log);
         return true;
+    }
+
+    /// <summary>True when one of the hotkeys went down in this frame.</summary>
+    internal bool HotkeyPressed(InputState input)
+    {
+        foreach (var key in Hotkeys)
+            if (input.WasPressed(key)) return true;
+        foreach (var button in PadHotkeys)
+            if (input.WasPressed(button)) return true;
+        return false;
     }
 
     bool IPointerHandler.AcceptsPointer => IsInteractable;

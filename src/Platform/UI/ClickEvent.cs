@@ -8,6 +8,7 @@ namespace CoopFamily.Platform.UI;
 /// listener whose target has been destroyed does nothing (and is forgotten). Listeners run in the order they were
 /// added; one added while the listeners run waits for the next click. A listener that throws is logged and the
 /// others still run. Adding the same target and action twice makes it run twice.
+/// A button copied with <c>World.Spawn</c> starts with no listeners of its own.
 /// </summary>
 public sealed class ClickEvent
 {

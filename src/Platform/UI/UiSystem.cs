@@ -25,6 +25,8 @@ public sealed class UiSystem : IEngineSystem
     private readonly List<Canvas> canvases = [];
     private readonly List<Widget> drawList = [];
     private readonly List<Canvas> sorted = [];
+    private readonly List<Button> buttons = [];
+    private readonly List<Button> hotkeyScratch = [];
     private IPointerHandler? held;
     private Component? heldComponent;
     private IPointerHandler? hovered;
@@ -49,11 +51,13 @@ public sealed class UiSystem : IEngineSystem
     void IEngineSystem.ComponentLive(Component component)
     {
         if (component is Canvas canvas) canvases.Add(canvas);
+        if (component is Button button) buttons.Add(button);
     }
 
     void IEngineSystem.ComponentIdle(Component component)
     {
         if (component is Canvas canvas) canvases.Remove(canvas);
+        if (component is Button button) buttons.Remove(button);
         if (ReferenceEquals(component, heldComponent))
         {
             held?.PointerCancel();
@@ -78,6 +82,16 @@ public sealed class UiSystem : IEngineSystem
     {
         Layout();
         RoutePointer(world.Input);
+        PressHotkeys(world.Input);
+    }
+
+    private void PressHotkeys(InputState input)
+    {
+        hotkeyScratch.Clear();
+        foreach (var button in buttons)
+            if (button.HotkeyPressed(input)) hotkeyScratch.Add(button);
+        // A click may open or close dialogs: every button whose key went down is judged after the clicks before it.
+        foreach (var button in hotkeyScratch) button.Click();
     }
 
     /// <summary>Lays out every live canvas now (done before every frame; tests and the renderer may call it between frames).</summary>
@@ -86,10 +100,10 @@ public sealed class UiSystem : IEngineSystem
         drawList.Clear();
         sorted.Clear();
         foreach (var canvas in canvases)
-            if (canvas.Object.Parent?.GetComponentInParent<Canvas>() is null) sorted.Add(canvas);
+            if (!UnderLiveCanvas(canvas.Object)) sorted.Add(canvas);
         sorted.Sort(static (a, b) =>
         {
-            var byMode = a.Mode.CompareTo(b.Mode);
+            var byMode = ((int)a.Mode).CompareTo((int)b.Mode);
             if (byMode != 0) return byMode;
             var byOrder = a.SortOrder.CompareTo(b.SortOrder);
             return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
@@ -109,6 +123,18 @@ public sealed class UiSystem : IEngineSystem
             }
             Visit(canvas.Object, canvas, canvas.Rect, 1f, true, isRoot: true);
         }
+    }
+
+    /// <summary>True when a live canvas sits above <paramref name="obj"/>: then <paramref name="obj"/>'s own canvas is part of that one.</summary>
+    private static bool UnderLiveCanvas(SceneObject obj)
+    {
+        for (var o = obj.Parent; o is not null; o = o.Parent)
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Canvas { IsActiveAndEnabled: true }) return true;
+        }
+        return false;
     }
 
     private void Visit(SceneObject obj, Canvas canvas, UiRect parentRect, float alpha, bool blocks, bool isRoot)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CoopFamily.Game.Creatures;
+using CoopFamily.Platform.Physics;
 using CoopFamily.Platform.Scenes;
 
 namespace CoopFamily.Game.Tests.Creatures;
@@ -90,6 +91,22 @@ public class PlayerFindTests
         scene.Host.RunFrames(3);
 
         Assert.True(Vector3.Distance(heading, enemy.Transform.Forward) < 1e-4f);
+    }
+
+    [Fact]
+    public void It_turns_towards_a_target_whose_mover_never_moves_and_reaches_it()
+    {
+        var scene = new CreatureScene();
+        var egg = scene.World.CreateObject("Egg", new Vector3(6f, 0f, 0f));
+        egg.Tag = CreatureTags.Ally;
+        egg.AddComponent<CharacterMover>();
+        egg.AddComponent<AllyHealthBehaviour>();
+        var enemy = scene.Enemy(Vector3.Zero, egg.Transform); // looks along +Z, the egg lies along +X
+
+        scene.Host.RunSeconds(5);
+
+        Assert.True(Vector3.Distance(egg.Transform.Position, enemy.Transform.Position) <= 2.05f);
+        Assert.True(Vector3.Dot(enemy.Transform.Forward, Vector3.UnitX) > 0.99f);
     }
 
     [Fact]

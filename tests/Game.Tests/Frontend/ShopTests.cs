@@ -143,6 +143,23 @@ public class ShopTests
 
         Assert.Same(shop.PlayerTexture[1], shop.PlayerMaterial!.MainTexture);
         Assert.Equal(1, Stored(SaveKeys.Texture));
+        Assert.Same(shop.PlayerTexture[1], ChosenSkin.From(host.World.Store, shop.PlayerTexture));
+    }
+
+    [Fact]
+    public void Without_a_choice_or_with_an_index_off_the_list_the_hen_keeps_the_levels_look()
+    {
+        OpenShop();
+        Assert.Null(ChosenSkin.From(host.World.Store, shop.PlayerTexture));
+
+        shop.ChoseSkin(0);
+        Assert.Same(shop.PlayerTexture[0], ChosenSkin.From(host.World.Store, shop.PlayerTexture));
+
+        host.World.Store.SetInt(SaveKeys.Texture, 7);
+        Assert.Null(ChosenSkin.From(host.World.Store, shop.PlayerTexture));
+
+        host.World.Store.DeleteAll();
+        Assert.Null(ChosenSkin.From(host.World.Store, shop.PlayerTexture));
     }
 
     [Fact]

@@ -25,7 +25,11 @@ public class PlayerControllerTests
         Assert.True(rig.Clips.IsPlaying("Idle"), "the locomotion goes on below");
         Assert.True(rig.Clips.IsPlaying("Eat"));
 
-        f.Host.RunSeconds(2.4);
+        rig.Controls.Press(InputNames.Eating); // a press while eating starts it again
+        f.Host.RunFrames(1);
+        Assert.True(rig.Clips["Eat"]!.Time < 0.05f);
+
+        f.Host.RunSeconds(2.38);
         Assert.False(f.GM.Joystick.ActiveSelf);
         f.Host.RunSeconds(0.12);
         Assert.True(f.GM.Joystick.ActiveSelf);

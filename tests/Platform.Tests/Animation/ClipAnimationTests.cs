@@ -177,7 +177,8 @@ public class ClipAnimationTests
         Assert.False(anim.Play("dance"));
         Assert.False(anim.CrossFade("dance"));
         Assert.True(S("idle").IsPlaying);
-        Assert.True(host.Log.Contains("warning: ClipAnimation on 'hen': no clip named 'dance'"));
+        anim.CrossFade("dance");
+        Assert.Equal(1, host.Log.Count("warning: ClipAnimation on 'hen': no clip named 'dance'")); // once, not per call
     }
 
     [Fact]

@@ -127,4 +127,37 @@ public class ParticleEffectTests
         effect.Object.SetActive(true);
         Assert.True(effect.IsPlaying);
     }
+
+    [Fact]
+    public void After_a_stop_the_living_particles_fade_out_even_with_an_opaque_end_colour()
+    {
+        var effect = Effect("hay", setup: e => { e.Rate = 0; e.Burst = 1; e.Lifetime = 1; e.EndColor = Color.White; });
+        host.RunSeconds(0.2);
+        Assert.Equal(1f, effect.Particles[0].Color.A, 1e-4f);
+        effect.Stop();
+        host.RunSeconds(0.4); // half of the remaining 0.8 s
+        Assert.Equal(0.5f, effect.Particles[0].Color.A, 0.03f);
+        host.RunSeconds(0.5);
+        Assert.Equal(0, effect.ParticleCount);
+    }
+
+    [Fact]
+    public void A_spawned_effect_plays_where_it_is_put_and_goes_with_its_object()
+    {
+        var template = SceneObject.CreateTemplate("success");
+        var effect = template.AddComponent<ParticleEffect>();
+        effect.Burst = 8;
+        effect.Speed = 0;
+        var copy = host.World.Spawn(template, new Vector3(4, 0, 2), Quaternion.Identity).GetComponent<ParticleEffect>()!;
+        Assert.True(copy.IsPlaying);
+        Assert.Equal(8, copy.ParticleCount);
+        Assert.All(copy.Particles.ToArray(), p => Assert.Equal(new Vector3(4, 0, 2), p.Position));
+        Assert.Equal(0, effect.ParticleCount);
+        var registry = RenderRegistry.Of(host.World)!;
+        Assert.Equal([copy], registry.Effects);
+
+        host.World.Destroy(copy.Object);
+        host.RunFrames(1);
+        Assert.Empty(registry.Effects);
+    }
 }

@@ -99,6 +99,18 @@ public class RaycastTests
         Assert.True(Strike(new Vector3(0, 1, 0), new Vector3(1, 0, 1), 200f, out var hit));
         Assert.Same(nearer, hit.Collider);
         Assert.False(fx.Physics.Raycast(new Vector3(0, 1, 0), new Vector3(1, 0, 1), 50f, out _));
+        Assert.True(fx.Physics.Raycast(new Vector3(0, 1, 0), new Vector3(1, 0, 1), float.PositiveInfinity, out hit));
+        Assert.Same(nearer, hit.Collider);
+        Assert.False(fx.Physics.Raycast(new Vector3(0, 1, 0), new Vector3(-1, 0, -1), float.PositiveInfinity, out _));
+    }
+
+    [Fact]
+    public void A_ray_down_from_anywhere_meets_the_floor()
+    {
+        var floor = fx.Ground(size: 400f);
+        Assert.True(Strike(new Vector3(150, 10, -150), -Vector3.UnitY, float.PositiveInfinity, out var hit));
+        Assert.Same(floor, hit.Collider);
+        Assert.Equal(10f, hit.Distance, 1e-4f);
     }
 
     [Fact]

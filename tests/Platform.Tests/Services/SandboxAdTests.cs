@@ -80,11 +80,14 @@ public class SandboxAdTests
 
         services.Host.RunFrames(30); // past the half second
         services.Host.Input.Tap(Key.Escape);
-        services.Host.RunFrames(3);
+        services.Host.RunFrames(3); // held, held, released: closed on the release
+        Assert.Null(overlay.Current);
+        services.Host.RunFrames(1);
 
         Assert.Null(overlay.Current);
         Assert.Equal(1, closed);
         Assert.True(world.Time.Time > gameTime);
+        Assert.False(world.Input.IsHeld(Key.Escape)); // the close key is not left held for the game (it would pause)
     }
 
     [Fact]
@@ -126,5 +129,18 @@ public class SandboxAdTests
 
         Assert.False(banner.IsLoaded);
         Assert.False(banner.IsVisible);
+    }
+
+    [Theory]
+    [InlineData(AdPosition.TopLeft, 1280, 720, 10f, 10f, 300f, 250f)]
+    [InlineData(AdPosition.BottomLeft, 1920, 1080, 15f, 690f, 450f, 375f)]
+    [InlineData(AdPosition.Bottom, 800, 600, 306.25f, 437.5f, 187.5f, 156.25f)]
+    public void Banners_are_listed_for_drawing_at_their_corner(AdPosition position, int width, int height, float x, float y, float w, float h)
+    {
+        var banner = services.Get<IMainAdNetwork>().CreateBanner("unit", AdSize.MediumRectangle, position);
+
+        var listed = Assert.Single(services.Runtime.Banners);
+        Assert.Same(banner, listed);
+        Assert.Equal(new CoopFamily.Platform.UI.UiRect(x, y, w, h), listed.ScreenRect(new System.Numerics.Vector2(width, height)));
     }
 }

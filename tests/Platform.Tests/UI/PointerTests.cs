@@ -153,4 +153,25 @@ public class PointerTests
 
         Assert.Contains(box, ui.Ui.DrawList);
     }
+
+    [Fact]
+    public void A_hotkey_clicks_an_interactable_button_once_and_does_not_fall_through_to_the_dialog_it_opens()
+    {
+        var ok = ui.Button("info ok", 500, 500, 100, 50, clicks);
+        ok.Hotkeys = [Platform.Input.Key.Enter];
+        var next = ui.Button("next", 500, 500, 100, 50, clicks);
+        next.Hotkeys = [Platform.Input.Key.Enter];
+        next.Object.SetActive(false);
+        ok.OnClick.AddListener(ok, () => { ok.Object.SetActive(false); next.Object.SetActive(true); });
+        var locked = ui.Button("locked", 0, 0, 10, 10, clicks);
+        locked.PadHotkeys = [Platform.Input.PadButton.A];
+        locked.Interactable = false;
+
+        ui.Host.Input.Hold(Platform.Input.Key.Enter);
+        ui.Host.Input.Hold(Platform.Input.PadButton.A);
+        ui.Host.RunFrames(3);
+
+        Assert.Equal(["info ok"], clicks);
+        Assert.DoesNotContain(ui.Host.Log.Lines, l => l.Contains("threw", StringComparison.Ordinal));
+    }
 }

@@ -22,9 +22,9 @@ internal static class CritterClips
             CreatureKind.Quadruped => [QuadIdle(blueprint), QuadGait(blueprint, ClipNames.Walk, 0.6f, 24), QuadGait(blueprint, ClipNames.Run, 0.36f, 42),
                 Hop(s), QuadBite(s), Dying(blueprint, ClipNames.Die)],
             CreatureKind.Snake => [Slither(ClipNames.Idle, 2.4f, 8, 0.3f), Slither(ClipNames.Walk, 1.0f, 20, 1f), Slither(ClipNames.Run, 0.6f, 26, 1f),
-                Hop(s), SnakeStrike(s), Dying(blueprint, ClipNames.Die)],
-            _ => [EggIdle(), new AnimationClip(ClipNames.Walk, 1f).Rotation(Body, (0f, Vector3.Zero)), new AnimationClip(ClipNames.Run, 1f).Rotation(Body, (0f, Vector3.Zero)),
-                Hop(s), EggIdle(ClipNames.Attack), Dying(blueprint, ClipNames.Die)],
+                Hop(s, Head), SnakeStrike(s), Dying(blueprint, ClipNames.Die)],
+            // An egg never goes anywhere: it rocks for "walk" and "run" and gives a little jump.
+            _ => [EggIdle(), Rock(ClipNames.Walk, 1f, 8), Rock(ClipNames.Run, 0.5f, 12), Hop(s), Rock(ClipNames.Attack, 0.4f, 15), Dying(blueprint, ClipNames.Die)],
         };
     }
 
@@ -169,10 +169,13 @@ internal static class CritterClips
             .Offset(Head, (0f, Vector3.Zero), (0.15f, new Vector3(0, 0.06f * s, -0.05f * s)), (0.25f, new Vector3(0, 0, 0.2f * s)), (0.55f, Vector3.Zero))
             .Rotation(Segment(1), (0f, Turn(0)), (0.15f, Turn(-25)), (0.25f, Turn(10)), (0.55f, Turn(0)));
 
-    private static AnimationClip Hop(float s) =>
+    private static AnimationClip Hop(float s, string part = Body) =>
         new AnimationClip(ClipNames.Eat, 0.6f, ClipWrap.Once)
-            .Offset(Body, (0f, Vector3.Zero), (0.1f, new Vector3(0, -0.02f * s, 0)), (0.3f, new Vector3(0, 0.12f * s, 0)), (0.5f, Vector3.Zero), (0.6f, Vector3.Zero))
-            .Rotation(Body, (0f, Turn(0)), (0.3f, Turn(-10)), (0.5f, Turn(6)), (0.6f, Turn(0)));
+            .Offset(part, (0f, Vector3.Zero), (0.1f, new Vector3(0, -0.02f * s, 0)), (0.3f, new Vector3(0, 0.12f * s, 0)), (0.5f, Vector3.Zero), (0.6f, Vector3.Zero))
+            .Rotation(part, (0f, Turn(0)), (0.3f, Turn(-10)), (0.5f, Turn(6)), (0.6f, Turn(0)));
+
+    private static AnimationClip Rock(string name, float length, float degrees) =>
+        new AnimationClip(name, length).Wave(Body, TrackChannel.Rotation, length, p => Turn(0, 0, degrees * Sin(p)));
 
     private static AnimationClip EggIdle(string name = ClipNames.Idle)
     {

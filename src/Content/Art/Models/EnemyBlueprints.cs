@@ -86,7 +86,7 @@ internal static class EnemyBlueprints
             head.Sphere(1, Palette.RatPink, Pose.At(0.05f * side, 0.08f, 0.037f).Turned(0, 0, -25 * side).Scaled(0.03f, 0.034f, 0.008f), segments: 8, rings: 5);
         }
         bp.Add(new PartSpec(Head, Body, new Vector3(0, 0.03f, 0.13f), head.Build("Rat.Head")));
-        AddQuadrupedLegs(bp, "Rat", 0.06f, 0.09f, 0.08f, -0.08f, 0.1f, 0.018f, fur.Shade(-0.1f), Palette.RatPink);
+        AddQuadrupedLegs(bp, "Rat", 0.06f, 0.09f, 0.08f, -0.08f, 0.018f, fur.Shade(-0.1f), Palette.RatPink);
         AddTailChain(bp, "Rat", new Vector3(0, 0.0f, -0.17f), 4, 0.075f, 0.014f, Palette.RatPink, -12);
         return bp;
     }
@@ -110,7 +110,7 @@ internal static class EnemyBlueprints
             head.Cone(0.018f, 0.045f, Palette.FoxDark, Pose.At(0.067f * side, 0.14f, 0.02f).Turned(-8, 0, -18 * side).Scaled(1, 1, 0.5f), Shading.Flat, 6);
         }
         bp.Add(new PartSpec(Head, Body, new Vector3(0, 0.09f, 0.22f), head.Build("Fox.Head")));
-        AddQuadrupedLegs(bp, "Fox", 0.07f, 0.13f, 0.14f, -0.15f, 0.23f, 0.022f, fur, Palette.FoxDark);
+        AddQuadrupedLegs(bp, "Fox", 0.07f, 0.2f, 0.14f, -0.15f, 0.022f, fur, Palette.FoxDark);
         bp.Add(new PartSpec(Tail, Body, new Vector3(0, 0.04f, -0.24f), new MeshBuilder()
             .Sphere(1, fur, Pose.At(0, 0.04f, -0.12f).Turned(30).Scaled(0.065f, 0.065f, 0.16f), segments: 10, rings: 7)
             .Sphere(1, Palette.FoxWhite, Pose.At(0, 0.12f, -0.26f).Turned(30).Scaled(0.045f, 0.045f, 0.06f), segments: 8, rings: 5)
@@ -126,7 +126,7 @@ internal static class EnemyBlueprints
             .Sphere(1, Palette.SnakeBelly, Pose.At(0, -0.018f, 0.04f).Scaled(0.05f, 0.028f, 0.07f), segments: 8, rings: 5)
             .Capsule(0.005f, 0.05f, Palette.Tongue, Pose.At(0, -0.01f, 0.13f).Turned(90), segments: 4, capRings: 1);
         AddEyes(head, new Vector3(0, 0.03f, 0.05f), 0.035f, 0.017f);
-        bp.Add(new PartSpec(Head, null, new Vector3(0, 0.12f, 0.1f), head.Build("Snake.Head")) { Rotation = Pitch(-10) });
+        bp.Add(new PartSpec(Head, null, new Vector3(0, 0.1f, 0.1f), head.Build("Snake.Head")) { Rotation = Pitch(-10) });
         var parent = Head;
         var at = new Vector3(0, -0.02f, -0.05f);
         for (var i = 1; i <= 8; i++)
@@ -136,7 +136,7 @@ internal static class EnemyBlueprints
             bp.Add(new PartSpec(Segment(i), parent, at, new MeshBuilder()
                 .Sphere(1, colour, Pose.At(0, 0, -0.04f).Scaled(radius, radius * 0.85f, 0.065f), segments: 8, rings: 6)
                 .Build("Snake." + Segment(i)))
-            { Rotation = Pitch(i == 1 ? 20 : i == 2 ? -8 : 0) });
+            { Rotation = Pitch(i == 1 ? -30 : i == 2 ? 40 : 0) }); // the neck bends down to the ground, then the body lies flat
             parent = Segment(i);
             at = new Vector3(0, 0, -0.085f);
         }
@@ -152,8 +152,10 @@ internal static class EnemyBlueprints
         return bp;
     }
 
-    private static void AddQuadrupedLegs(Blueprint bp, string name, float side, float length, float front, float back, float bodyY, float radius, Paint fur, Paint paw)
+    /// <summary>Four legs of <paramref name="length"/> from hip to ground, hung from the body wherever its pivot is.</summary>
+    private static void AddQuadrupedLegs(Blueprint bp, string name, float side, float length, float front, float back, float radius, Paint fur, Paint paw)
     {
+        var bodyY = bp.Find(Body)!.Pivot.Y;
         for (var i = 0; i < 4; i++)
         {
             var x = i % 2 == 0 ? side : -side;

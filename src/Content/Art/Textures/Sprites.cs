@@ -150,7 +150,7 @@ public static class Sprites
             var q = p - new Vector2(16);
             var along = (q.X + q.Y) * 0.7071f;
             var across = (q.X - q.Y) * 0.7071f;
-            return MathF.Abs(across) - 6f * MathF.Max(0, 1 - along * along / 169f);
+            return MathF.Max(MathF.Abs(across) - 6f * MathF.Max(0, 1 - along * along / 169f), MathF.Abs(along) - 13f);
         }, Palette.White);
         c.Line(new Vector2(5, 5), new Vector2(26, 26), 1.2f, Paint.Hex(0xD8D0C4));
     }));

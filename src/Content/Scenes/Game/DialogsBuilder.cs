@@ -27,8 +27,8 @@ public static class DialogsBuilder
 
         var (info, _) = UiBuild.Dialog(canvas, "Info box", "Your task", null, new Vector2(760f, 420f), Theme.Calm);
         var infoText = UiBuild.Text(info, "Info text", "", RectLayout.Middle, new Vector2(660f, 150f), 34f, Theme.Text, new Vector2(0f, -30f), wrap: true);
-        UiBuild.Text(info, "Controls", "WASD walk · Shift run · Space jump · E eat · F peck · Z/C turn the camera · Esc pause", RectLayout.Bottom, new Vector2(700f, 30f), 19f, Theme.Title, new Vector2(0f, -128f));
-        UiBuild.Button(info, "OK", "Let's go!", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.InfoOK, new Vector2(0f, -62f), Sprites.Play);
+        UiBuild.Text(info, "Controls", "WASD walk | Shift run | Space jump | E eat | F peck | Z/C turn the camera | Esc pause", RectLayout.Bottom, new Vector2(700f, 30f), 19f, Theme.Title, new Vector2(0f, -150f));
+        UiBuild.Button(info, "OK", "Let's go!", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.InfoOK, new Vector2(0f, -48f), Sprites.Play);
 
         var (success, _) = UiBuild.Dialog(canvas, "Success box", "Well done!", "The family is proud of you.", new Vector2(700f, 420f), Theme.Primary);
         Stars(success);
@@ -129,11 +129,11 @@ public static class DialogsBuilder
             panel.AddComponent<RectLayout>().Stretch();
             var image = panel.AddComponent<Image>();
             image.Color = Theme.Backdrop;
-            var card = UiBuild.Panel(panel, "Card", RectLayout.Middle, new Vector2(780f, 460f), Theme.Panel, corner: 28f);
+            var card = UiBuild.Panel(panel, "Card", RectLayout.Middle, new Vector2(800f, 520f), Theme.Panel, corner: 28f);
             UiBuild.Panel(card.Object, "Icon", RectLayout.Top, new Vector2(110f, 110f), Theme.Secondary, new Vector2(0f, 40f), 55f, false);
             UiBuild.Panel(card.Object, "Icon picture", RectLayout.Top, new Vector2(80f, 80f), Color.White, new Vector2(0f, 55f), 0f, false, pages[i].Icon).BlocksPointer = false;
-            UiBuild.Text(card.Object, "Title", pages[i].Title, RectLayout.Top, new Vector2(700f, 60f), 42f, Theme.Title, new Vector2(0f, 185f));
-            UiBuild.Text(card.Object, "Body", pages[i].Body, RectLayout.Middle, new Vector2(680f, 140f), 27f, Theme.Text, new Vector2(0f, 45f), wrap: true);
+            UiBuild.Text(card.Object, "Title", pages[i].Title, RectLayout.Top, new Vector2(700f, 60f), 42f, Theme.Title, new Vector2(0f, 162f));
+            UiBuild.Text(card.Object, "Body", pages[i].Body, RectLayout.Middle, new Vector2(700f, 130f), 27f, Theme.Text, new Vector2(0f, 30f), wrap: true);
             UiBuild.Text(card.Object, "Page", $"{i + 1} / {pages.Length}", RectLayout.BottomLeft, new Vector2(120f, 40f), 24f, Theme.Title, new Vector2(80f, -50f));
             var caption = next == pages.Length ? "Let's play!" : "Next";
             UiBuild.Button(card.Object, "Next", caption, RectLayout.Bottom, Wide, Theme.Primary, gm, () => gm.TutorialFun(next), new Vector2(0f, -62f), Sprites.Next);

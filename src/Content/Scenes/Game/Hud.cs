@@ -32,4 +32,7 @@ public sealed class Hud
     public required Minimap Minimap { get; init; }
 
     public required Label ObjectiveLine { get; init; }
+
+    /// <summary>The button a checkpoint shows when its task waits for the player (E).</summary>
+    public required Button ActionButton { get; init; }
 }

@@ -36,7 +36,7 @@ public static class HudBuilder
         var stickObj = joystick.CreateChild("Stick");
         stickObj.AddComponent<RectLayout>().Pin(RectLayout.BottomLeft, new Vector2(220f, 220f), new Vector2(150f, -150f));
         stickObj.AddComponent<OnScreenStick>();
-        UiBuild.Text(stickObj, "Stick hint", "WASD / arrows · Shift runs", RectLayout.Bottom, new Vector2(320f, 30f), 20f, Theme.Hud, new Vector2(0f, 26f), outline: true);
+        UiBuild.Text(stickObj, "Stick hint", "WASD / arrows | Shift runs", RectLayout.Bottom, new Vector2(320f, 30f), 20f, Theme.Hud, new Vector2(0f, 26f), outline: true);
         var jump = ActionButton(joystick, "Jump button", "Jump", Sprites.Play, InputNames.Jump, [Key.Space], [PadButton.A], "Space", new Vector2(-110f, -250f), 96f, Theme.Calm);
         _ = jump;
 
@@ -54,8 +54,17 @@ public static class HudBuilder
         var minimap = minimapObj.AddComponent<Minimap>();
         minimap.Range = 40f;
 
+        // The checkpoints' action button: shown while the hen stands at a task that waits for her.
+        var action = UiBuild.Button(canvas, "Action button", "Do it!", RectLayout.Bottom, new Vector2(260f, 90f), Theme.Secondary, offset: new Vector2(0f, -150f), icon: Sprites.Tick, fontSize: 34f);
+        action.Object.AddComponent<KeyShortcut>();
+        var badge = UiBuild.Panel(action.Object, "Key", RectLayout.TopRight, new Vector2(44f, 32f), Theme.Dark, new Vector2(-10f, 6f), 10f, false);
+        badge.BlocksPointer = false;
+        UiBuild.Text(badge.Object, "Key hint", "E", RectLayout.Middle, new Vector2(40f, 30f), 20f, Color.White);
+        action.Object.SetActive(false);
+
         return new Hud
         {
+            ActionButton = action,
             Canvas = canvas,
             ButtonsCanvas = buttons,
             Joystick = joystick,

@@ -3,6 +3,7 @@ using CoopFamily.Content.Art.Audio;
 using CoopFamily.Content.Art.Effects;
 using CoopFamily.Content.Art.Models;
 using CoopFamily.Content.Art;
+using CoopFamily.Content.Art.Textures;
 using CoopFamily.Content.Levels;
 using CoopFamily.Content.Prefabs;
 using CoopFamily.Content.World;
@@ -45,6 +46,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var hud = HudBuilder.Build(scene, gm);
         var dialogs = DialogsBuilder.Build(scene, gm);
         yield return 0.4f;
+
+        hud.ObjectiveLine.Object.AddComponent<Ui.MirrorText>().Source = dialogs.InfoText;
 
         var (mainCamera, follow) = PlayCamera(scene);
         var sweepCamera = scene.CreateObject("Sweep camera");
@@ -92,6 +95,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
                 Farm = farm,
                 Cast = cast,
                 GM = gm,
+                Hud = hud,
+                Dialogs = dialogs,
                 Content = contents[slot],
                 Spawn = spawns[slot].Object,
                 Sweep = sweeps[id],
@@ -144,6 +149,9 @@ public sealed class MainSceneBuilder : ISceneBuilder
         trigger.SuccessParticle = Effects.Success.Template();
         quest.QID = quests;
         playerActive.Player = [hen.Transform, chick.Transform];
+        var dresser = controller.AddComponent<SkinDresser>();
+        dresser.Skins = [.. Skins.All.Select(skin => skin.Texture)];
+        dresser.PlayerMaterial = playerCoat;
         yield return 1f;
     }
 
