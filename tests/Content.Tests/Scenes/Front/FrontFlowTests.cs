@@ -8,6 +8,7 @@ using CoopFamily.Platform.Scenes;
 
 namespace CoopFamily.Content.Tests.Scenes.Front;
 
+[Collection(FrontHost.Collection)]
 public class FrontFlowTests
 {
     [Fact]

@@ -13,6 +13,12 @@ namespace CoopFamily.Content.Tests.Scenes.Front;
 /// </summary>
 internal sealed class FrontHost
 {
+    /// <summary>
+    /// The test collection of every class that runs these scenes: the persistent objects keep one instance per run in
+    /// class-wide fields, so two worlds loading the main menu at the same time would take the instance from each other.
+    /// </summary>
+    public const string Collection = "Front scenes";
+
     /// <summary>Game seconds from the main menu's load until the boot has revealed the menu (7 + 10, and a little).</summary>
     public const double BootSeconds = 17.2;
 
@@ -46,7 +52,7 @@ internal sealed class FrontHost
     /// <summary>Opens the main menu and waits until the boot has revealed it.</summary>
     public FrontHost OpenMenu()
     {
-        Open(Game.SceneNames.MainMenu);
+        Open(global::CoopFamily.Game.SceneNames.MainMenu);
         Host.RunSeconds(BootSeconds);
         return this;
     }

@@ -3,6 +3,7 @@ using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Content.Tests.Scenes.Front;
 
+[Collection(FrontHost.Collection)]
 public class FrontSceneContentTests
 {
     [Theory]

@@ -6,6 +6,7 @@ using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Content.Tests.Scenes.Front;
 
+[Collection(FrontHost.Collection)]
 public class LevelSelectorSceneTests
 {
     [Fact]

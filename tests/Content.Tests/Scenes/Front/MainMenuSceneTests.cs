@@ -11,6 +11,7 @@ using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Content.Tests.Scenes.Front;
 
+[Collection(FrontHost.Collection)]
 public class MainMenuSceneTests
 {
     [Fact]
