@@ -7,7 +7,7 @@ using CoopFamily.Platform.UI;
 namespace CoopFamily.Benchmarks;
 
 /// <summary>
-/// One frame of the user interface and input kit: the HUD controls, a minimap and a level grid of 30 buttons,
+/// One frame of the user interface and input kit: a joystick and three action buttons, a minimap and a level grid of 30 buttons,
 /// with the pointer moving over the grid and a key held. Should allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
@@ -22,7 +22,17 @@ public class UiFrameBenchmarks
         host = new HeadlessHost();
         var hud = host.World.CreateObject("hud");
         hud.AddComponent<Canvas>();
-        HudControls.Build(hud);
+        var joystick = hud.CreateChild("Joystick");
+        var stick = joystick.CreateChild("Stick");
+        stick.AddComponent<RectLayout>().Pin(RectLayout.BottomLeft, new Vector2(220, 220), new Vector2(50, -40));
+        stick.AddComponent<OnScreenStick>();
+        foreach (var (name, input) in new[] { ("Jump", "Jump"), ("Eat", "Eating"), ("Peck", "Fire1") })
+        {
+            var button = hud.CreateChild(name);
+            button.AddComponent<RectLayout>().Pin(RectLayout.BottomRight, new Vector2(120, 120));
+            button.AddComponent<Image>();
+            button.AddComponent<OnScreenButton>().ButtonName = input;
+        }
         var map = hud.CreateChild("map");
         map.AddComponent<RectLayout>().Pin(RectLayout.TopRight, new Vector2(200, 200), new Vector2(-20, 20));
         map.AddComponent<Minimap>().Player = host.World.CreateObject("hen").Transform;

@@ -18,6 +18,8 @@ if (!DisplayProbe.IsAvailable(out var reason))
     return 1;
 }
 
+DisplayHold.Keep(); // a window per measurement: keep the X server from resetting between them
+
 Console.WriteLine($"| graphics | props | triangles | renderer fps | bare Raylib-cs fps | renderer / bare frame time |");
 Console.WriteLine($"|---|---|---|---|---|---|");
 foreach (var quality in new[] { GraphicsQuality.Low, GraphicsQuality.High })

@@ -24,6 +24,9 @@ if (options.Help)
     return 0;
 }
 
+// The art kit (textures, sounds, the music loop, models) is made on a worker thread while the window opens.
+_ = CoopFamily.Content.Art.ArtLibrary.PrepareInBackground();
+
 var dataDir = DataFolder.Resolve(options.DataDir);
 using var log = new FileLog(Path.Combine(dataDir, "coopfamily.log"));
 using var store = new FilePreferenceStore(dataDir, log);
@@ -34,6 +37,7 @@ if (!GameScenes.Names.Contains(scene))
     Console.Error.WriteLine($"CoopFamily: no scene named '{scene}' (try {string.Join(", ", GameScenes.Names)})");
     return 2;
 }
+if (options.Autoplay) return AutoplayRun.Run(options, dataDir, store, log);
 if (options.Level is { } level) store.SetInt("Level", level);
 
 if (!options.Headless) return DesktopRun.Run(options, dataDir, store, log, scene);

@@ -30,14 +30,16 @@ public static class Level00
         LevelKit.Chain(feeder, corn, drink);
 
         // The opening scene: a camera of its own glides from above the coop toward the hen and the caption is typed.
-        var camera = kit.Content.CreateChild("Opening camera");
+        // It lives on an object of its own, which it removes when it hands over to play.
+        var opening = kit.Content.CreateChild("Opening scene");
+        var camera = opening.CreateChild("Opening camera");
         camera.Transform.Position = Coop + new Vector3(-6f, 9f, 6f);
         camera.AddComponent<Camera>().FieldOfView = 50f;
-        var final = kit.Content.CreateChild("Opening camera end");
+        var final = opening.CreateChild("Opening camera end");
         final.Transform.Position = HenSpawn + new Vector3(3f, 3f, -6f);
-        var look = kit.Content.CreateChild("Opening camera look");
+        var look = opening.CreateChild("Opening camera look");
         look.Transform.Position = HenSpawn + new Vector3(0f, 0.8f, 2f);
-        var scene = kit.Content.AddComponent<UpdatedCutScene>();
+        var scene = opening.AddComponent<UpdatedCutScene>();
         scene.Camera = camera;
         scene.FinalPoint = final;
         scene.CameraLookAt = look;

@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace CoopFamily.Platform.Desktop.Hosting;
 
 /// <summary>
@@ -18,12 +20,28 @@ public static class DisplayProbe
                 : "no display: DISPLAY is not set (run under a desktop session, or xvfb-run -a)";
             return false;
         }
-        if (LocalDisplayNumber(display) is { } number && !File.Exists($"/tmp/.X11-unix/X{number}"))
+        if (LocalDisplayNumber(display) is { } number && !Answers($"/tmp/.X11-unix/X{number}"))
         {
             reason = $"no X server answers on display {display}";
             return false;
         }
         return true;
+    }
+
+    /// <summary>True when something accepts a connection on the X server's local socket.</summary>
+    private static bool Answers(string socketPath)
+    {
+        if (!File.Exists(socketPath)) return false;
+        try
+        {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(new UnixDomainSocketEndPoint(socketPath));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The display number of a local display name such as ":1" or ":0.0"; null for a remote one.</summary>

@@ -18,4 +18,10 @@ public interface IInputControl
 
     /// <summary>True when button <paramref name="name"/> of this control went down in this frame.</summary>
     bool WasPressed(string name);
+
+    /// <summary>True when <paramref name="key"/> drives this control (the kit then keeps it for the control alone).</summary>
+    bool Binds(Key key) => false;
+
+    /// <summary>True when gamepad <paramref name="button"/> drives this control.</summary>
+    bool Binds(PadButton button) => false;
 }

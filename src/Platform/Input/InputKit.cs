@@ -7,8 +7,8 @@ namespace CoopFamily.Platform.Input;
 /// "Eating") come only from the live <see cref="IInputControl"/>s of the scene (the on-screen stick and buttons of
 /// the kits, each with its keys and gamepad buttons), so hiding a control silences it on every device. Axes of
 /// several controls add up and are clamped to −1..1.
-/// <para>The back key (Escape, gamepad B or Start) belongs to no control and always answers. Keys the game reads
-/// from the platform directly are in <see cref="Keys"/>.</para>
+/// <para>The back key (Escape, gamepad B or Start) belongs to no control and answers whatever is shown, except
+/// for a key that a live control uses. Keys the game reads from the platform directly are in <see cref="Keys"/>.</para>
 /// Reach it with <c>InputKit.Of(World)</c>. It is updated before every frame's steps, after the user interface has
 /// routed the pointer; the level bot drives it through the same devices (a <see cref="ScriptedInput"/>).
 /// </summary>
@@ -52,24 +52,47 @@ public sealed class InputKit : IEngineSystem
         return false;
     }
 
-    /// <summary>True while the back key is held: Escape, or gamepad B or Start.</summary>
+    /// <summary>
+    /// True while the back key is held: Escape, or gamepad B or Start. A key or button that a live control uses
+    /// (a peck button on B) is that control's alone and is not the back key meanwhile.
+    /// </summary>
     public bool BackHeld
     {
         get
         {
             var input = world.Input;
-            return input.IsHeld(Key.Escape) || input.IsHeld(PadButton.B) || input.IsHeld(PadButton.Start);
+            return (input.IsHeld(Key.Escape) && !IsBound(Key.Escape))
+                || (input.IsHeld(PadButton.B) && !IsBound(PadButton.B))
+                || (input.IsHeld(PadButton.Start) && !IsBound(PadButton.Start));
         }
     }
 
-    /// <summary>True when the back key went down in this frame.</summary>
+    /// <summary>True when the back key went down in this frame (same rule as <see cref="BackHeld"/>).</summary>
     public bool BackPressed
     {
         get
         {
             var input = world.Input;
-            return input.WasPressed(Key.Escape) || input.WasPressed(PadButton.B) || input.WasPressed(PadButton.Start);
+            return (input.WasPressed(Key.Escape) && !IsBound(Key.Escape))
+                || (input.WasPressed(PadButton.B) && !IsBound(PadButton.B))
+                || (input.WasPressed(PadButton.Start) && !IsBound(PadButton.Start));
         }
+    }
+
+    /// <summary>True when a live control uses <paramref name="key"/> (other readers of the key, such as the camera, leave it alone).</summary>
+    public bool IsBound(Key key)
+    {
+        foreach (var control in controls)
+            if (control.Binds(key)) return true;
+        return false;
+    }
+
+    /// <summary>True when a live control uses gamepad <paramref name="button"/>.</summary>
+    public bool IsBound(PadButton button)
+    {
+        foreach (var control in controls)
+            if (control.Binds(button)) return true;
+        return false;
     }
 
     void IEngineSystem.ComponentLive(Component component)

@@ -52,6 +52,7 @@ public sealed class FollowCamera : Component, ILateStep
     /// <summary>Orbit per pixel of mouse drag, degrees.</summary>
     public float DragSensitivity = 0.3f;
 
+    /// <summary>Orbit keys; a key that a shown on-screen control uses (an eat button on E) is left to that control.</summary>
     public Key OrbitLeftKey = Key.Q;
     public Key OrbitRightKey = Key.E;
 
@@ -128,13 +129,16 @@ public sealed class FollowCamera : Component, ILateStep
         placed = true;
     }
 
+    private static bool Free(InputState input, InputKit? kit, Key key) => input.IsHeld(key) && kit?.IsBound(key) != true;
+
     private void Orbit(float dt)
     {
         var world = World;
         var input = world.Input;
+        var kit = InputKit.Of(world);
         var turn = 0f;
-        if (input.IsHeld(OrbitLeftKey)) turn -= 1f;
-        if (input.IsHeld(OrbitRightKey)) turn += 1f;
+        if (Free(input, kit, OrbitLeftKey)) turn -= 1f;
+        if (Free(input, kit, OrbitRightKey)) turn += 1f;
         var pitch = 0f;
         if (input.PadConnected)
         {

@@ -60,6 +60,10 @@ public sealed class OnScreenButton : Component, IInputControl, IPointerHandler, 
 
     public bool WasPressed(string name) => pressed && name == ButtonName;
 
+    public bool Binds(Key key) => Array.IndexOf(Keys, key) >= 0;
+
+    public bool Binds(PadButton button) => Array.IndexOf(PadButtons, button) >= 0;
+
     bool IPointerHandler.AcceptsPointer => IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Object);
 
     void IPointerHandler.PointerDown(Vector2 position)

@@ -75,6 +75,11 @@ public sealed class OnScreenStick : Widget, IInputControl, IPointerHandler
 
     public bool WasPressed(string name) => false;
 
+    public bool Binds(Key key) =>
+        Array.IndexOf(UpKeys, key) >= 0 || Array.IndexOf(DownKeys, key) >= 0 || Array.IndexOf(LeftKeys, key) >= 0 || Array.IndexOf(RightKeys, key) >= 0;
+
+    public bool Binds(PadButton button) => false;
+
     private static bool AnyHeld(InputState input, Key[] keys)
     {
         foreach (var key in keys)

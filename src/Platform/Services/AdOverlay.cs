@@ -8,12 +8,13 @@ namespace CoopFamily.Platform.Services;
 /// The full-screen ad over the game. While an ad shows it holds the world's frame loop (registered as the world's <see cref="IFrameHold"/>):
 /// the game stands still, as a phone game pauses behind an ad, and only this overlay runs, in real time. The
 /// player closes it, once <see cref="FullScreenAdShow.CanClose"/>, with the close button
-/// (<see cref="CloseButtonRect"/>), Escape or the gamepad's B; it also ends by itself after its duration. The
+/// (<see cref="CloseButtonRect"/>), Escape or the gamepad's B (on their release, so the game never sees them held); it also ends by itself after its duration. The
 /// network's closed callback then runs on the frame loop before the next game frame. One ad at a time.
 /// </summary>
 public sealed class AdOverlay : IFrameHold
 {
     private readonly World world;
+    private bool padBackHeld;
 
     public AdOverlay(World world) => this.world = world ?? throw new ArgumentNullException(nameof(world));
 
@@ -64,8 +65,11 @@ public sealed class AdOverlay : IFrameHold
             Finish(show, watched: true);
             return;
         }
-        var close = input.WasPressed(Key.Escape) || input.WasPressed(PadButton.B)
-            || (input.WasPressed(PointerButton.Left) && CloseButtonRect.Contains(input.PointerPosition));
+        // Closing on the release, not the press, leaves nothing held for the game's next frame (Escape would pause it).
+        var padBack = input.IsHeld(PadButton.B);
+        var close = input.WasReleased(Key.Escape) || (padBackHeld && !padBack)
+            || (input.WasReleased(PointerButton.Left) && CloseButtonRect.Contains(input.PointerPosition));
+        padBackHeld = padBack;
         if (close) TryClose();
     }
 

@@ -139,6 +139,23 @@ public class ModelTests
         Assert.InRange(Extent(hen).Max.Y, 0.55f, 0.65f);
     }
 
+    [Fact]
+    public void Playing_the_sit_state_on_the_hen_sits_her_model_down()
+    {
+        var host = new HeadlessHost();
+        var player = host.World.CreateObject("Player");
+        var model = Models.Hen.AddTo(player);
+        Models.AddSitState(player, model);
+        host.RunFrames(1);
+        var standing = model.FindChild(PartNames.Body)!.Transform.Position.Y;
+
+        player.GetComponentInChildren<AnimationStateMachine>()!.Play("Sitt");
+        host.RunSeconds(1);
+
+        Assert.True(model.GetComponent<ClipAnimation>()!.IsPlaying(ClipNames.Sit));
+        Assert.True(model.FindChild(PartNames.Body)!.Transform.Position.Y < standing - 0.08f);
+    }
+
     internal static Model Find(string name) => Models.Characters.Single(m => m.Name == name);
 
     private static Dictionary<string, (Vector3 Position, Quaternion Rotation, Vector3 Scale)> Poses(SceneObject model)

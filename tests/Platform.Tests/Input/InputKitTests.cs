@@ -159,4 +159,21 @@ public class InputKitTests
         Assert.True(Kit.BackHeld);
         Assert.False(Kit.BackPressed);
     }
+
+    [Fact]
+    public void A_gamepad_button_used_by_a_shown_control_is_not_the_back_key_until_the_control_hides()
+    {
+        var peck = eat.Object.Parent!.CreateChild("peck").AddComponent<OnScreenButton>();
+        peck.ButtonName = InputNames.Fire1;
+        peck.PadButtons = [PadButton.B];
+        host.Input.Hold(PadButton.B);
+        host.RunFrames(1);
+
+        Assert.True(Kit.GetButtonDown(InputNames.Fire1));
+        Assert.False(Kit.BackHeld);
+
+        peck.Object.SetActive(false);
+        host.RunFrames(1);
+        Assert.True(Kit.BackHeld);
+    }
 }

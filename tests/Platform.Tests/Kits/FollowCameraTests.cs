@@ -75,6 +75,20 @@ public class FollowCameraTests
         Assert.Equal(150f, camera.Yaw, 1);
     }
 
+    [Fact]
+    public void An_orbit_key_that_a_shown_control_uses_is_left_to_that_control()
+    {
+        var eat = host.World.CreateObject("eat button").AddComponent<CoopFamily.Platform.Kits.OnScreenButton>();
+        eat.Keys = [Key.E];
+        host.Input.Hold(Key.E);
+        host.RunSeconds(0.5);
+        Assert.Equal(90f, camera.Yaw, 1);
+
+        eat.Object.SetActive(false);
+        host.RunSeconds(0.5);
+        Assert.Equal(150f, camera.Yaw, 1);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");

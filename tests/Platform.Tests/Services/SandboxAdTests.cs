@@ -80,11 +80,14 @@ public class SandboxAdTests
 
         services.Host.RunFrames(30); // past the half second
         services.Host.Input.Tap(Key.Escape);
-        services.Host.RunFrames(3);
+        services.Host.RunFrames(3); // held, held, released: closed on the release
+        Assert.Null(overlay.Current);
+        services.Host.RunFrames(1);
 
         Assert.Null(overlay.Current);
         Assert.Equal(1, closed);
         Assert.True(world.Time.Time > gameTime);
+        Assert.False(world.Input.IsHeld(Key.Escape)); // the close key is not left held for the game (it would pause)
     }
 
     [Fact]

@@ -89,9 +89,9 @@ public static class Music
     private static void AddBass(Track track, float start, int root, int bar)
     {
         var note = Semitone(root) - 33; // two octaves below the tune's C
-        track.Add(Pluck(Note(note), 1.6f, 100 + (uint)bar, 0.35f, 0.998f), start, 0.55f);
+        Pluck(track, start, 0.55f, Note(note), 1.6f, 100 + (uint)bar, 0.35f, 0.998f);
         var fifth = Semitone(root + 4) - 33 - (root + 4 >= 7 ? 12 : 0);
-        track.Add(Pluck(Note(fifth), 1.2f, 200 + (uint)bar, 0.35f, 0.997f), start + 2 * Beat, 0.45f);
+        Pluck(track, start + 2 * Beat, 0.45f, Note(fifth), 1.2f, 200 + (uint)bar, 0.35f, 0.997f);
     }
 
     private static void AddArpeggio(Track track, float start, int root, int bar)
@@ -101,7 +101,7 @@ public static class Music
         {
             var step = root + shape[i];
             var note = Semitone(step) - 21; // an octave below the tune
-            track.Add(Pluck(Note(note), 0.8f, 300 + (uint)(bar * 8 + i), 0.55f, 0.995f), start + i * Beat / 2, i == 0 ? 0.32f : 0.24f);
+            Pluck(track, start + i * Beat / 2, i == 0 ? 0.32f : 0.24f, Note(note), 0.8f, 300 + (uint)(bar * 8 + i), 0.55f, 0.995f);
         }
     }
 
@@ -123,7 +123,7 @@ public static class Music
             var seconds = length * Beat / 2;
             var note = Semitone(step) + 3; // step 0 is the C above A440
             var seed = 700 + (uint)(bar * 8 + at);
-            track.Add(Pluck(Note(note), seconds + 0.5f, seed, 0.85f, 0.997f), start + at * Beat / 2, 0.5f);
+            Pluck(track, start + at * Beat / 2, 0.5f, Note(note), seconds + 0.5f, seed, 0.85f, 0.997f);
             track.Add(Tone(Wave.Sine, Note(note + 12), Note(note + 12), seconds + 0.2f, decay: 5), start + at * Beat / 2, 0.06f);
         }
         return step;

@@ -108,6 +108,40 @@ public static class Synth
         return result;
     }
 
+    /// <summary>
+    /// <see cref="Pluck(float, float, uint, float, float)"/> mixed straight into <paramref name="track"/> at
+    /// <paramref name="atSeconds"/>, scaled by <paramref name="gain"/>, without making a buffer for the note.
+    /// </summary>
+    public static void Pluck(Track track, float atSeconds, float gain, float hz, float seconds, uint seed, float brightness = 0.6f, float sustain = 0.996f)
+    {
+        ArgumentNullException.ThrowIfNull(track);
+        var count = Count(seconds);
+        var period = Math.Max(2, (int)MathF.Round(SampleRate / hz));
+        var line = System.Buffers.ArrayPool<float>.Shared.Rent(period);
+        var random = new Art.Noise(seed);
+        var smooth = 0f;
+        for (var i = 0; i < period; i++)
+        {
+            smooth += (random.Range(-1f, 1f) - smooth) * (0.15f + 0.85f * brightness);
+            line[i] = smooth;
+        }
+        var rise = (int)(0.002f * SampleRate);
+        var fall = (int)(0.01f * SampleRate);
+        var half = 0.5f * sustain;
+        var index = 0;
+        var start = (int)MathF.Round(atSeconds * track.SampleRate);
+        for (var i = 0; i < count; i++)
+        {
+            var next = index + 1 == period ? 0 : index + 1;
+            var v = line[index];
+            line[index] = (v + line[next]) * half;
+            index = next;
+            var envelope = Math.Min(1f, Math.Min(i / (float)rise, (count - 1 - i) / (float)fall));
+            track.AddSample(start + i, v * envelope * gain);
+        }
+        System.Buffers.ArrayPool<float>.Shared.Return(line);
+    }
+
     /// <summary>The pitch of a note <paramref name="semitones"/> above the A at 440 Hz (negative below).</summary>
     public static float Note(int semitones) => 440f * MathF.Pow(2f, semitones / 12f);
 

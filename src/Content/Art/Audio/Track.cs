@@ -46,6 +46,17 @@ public sealed class Track
         return this;
     }
 
+    /// <summary>Adds one sample at index <paramref name="at"/> (wrapped on a loop, dropped outside a one-shot).</summary>
+    public void AddSample(int at, float value)
+    {
+        if ((uint)at >= (uint)samples.Length)
+        {
+            if (!Loops || at < 0) return;
+            at %= samples.Length;
+        }
+        samples[at] += value;
+    }
+
     /// <summary>
     /// The track as 16-bit PCM, scaled so that its loudest sample reaches <paramref name="peak"/> (0..1) and
     /// softly limited, so that nothing clips.

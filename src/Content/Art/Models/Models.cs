@@ -1,5 +1,6 @@
 using CoopFamily.Content.Art.Clips;
 using CoopFamily.Content.Art.Textures;
+using CoopFamily.Platform.Animation;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
 
@@ -57,6 +58,23 @@ public static class Models
         ArgumentNullException.ThrowIfNull(chickenModel);
         return [.. PartNames.RoosterAccessories.Select(name => chickenModel.FindInSubtree(name)
             ?? throw new ArgumentException($"'{chickenModel.Name}' has no part named '{name}'.", nameof(chickenModel)))];
+    }
+
+    /// <summary>The state a seat puts a chicken in (the checkpoints play it by this name).</summary>
+    public const string SitState = "Sitt";
+
+    /// <summary>
+    /// Gives <paramref name="character"/> (the hen's root) an animation state machine driving the clips of
+    /// <paramref name="model"/>, with the state <see cref="SitState"/> that plays <see cref="ClipNames.Sit"/>.
+    /// </summary>
+    public static AnimationStateMachine AddSitState(SceneObject character, SceneObject model)
+    {
+        ArgumentNullException.ThrowIfNull(character);
+        ArgumentNullException.ThrowIfNull(model);
+        var machine = character.AddComponent<AnimationStateMachine>();
+        machine.Target = model.GetComponent<ClipAnimation>() ?? throw new ArgumentException($"'{model.Name}' plays no clips.", nameof(model));
+        machine.AddState(SitState, ClipNames.Sit);
+        return machine;
     }
 
     /// <summary>The two everyday coats as the level controller's <c>PlayerTexture</c> list: the hen's, then the rooster's.</summary>

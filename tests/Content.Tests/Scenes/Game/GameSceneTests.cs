@@ -26,7 +26,7 @@ public class GameSceneFlowTests
     public void The_first_morning_types_its_caption_then_asks_for_food()
     {
         var (host, gm) = GameSceneFixture.Start(0);
-        var caption = gm.Levels[0].GetComponent<UpdatedCutScene>()!.CutSceneText!;
+        var caption = gm.Levels[0].GetComponentInChildren<UpdatedCutScene>()!.CutSceneText!;
         host.RunSeconds(1.0);
         Assert.StartsWith("The hen", caption.Text, StringComparison.Ordinal);
         Assert.False(gm.MainCamera.ActiveSelf);
@@ -48,5 +48,21 @@ public class GameSceneFlowTests
         Assert.True(gm.CfppButtons[1].ActiveInHierarchy); // a fight level shows the peck button
         Assert.True(gm.HealthBar.ActiveInHierarchy);
         Assert.Equal(3, gm.GetComponent<CoopFamily.Game.Objectives.QuestGame>()!.value);
+    }
+
+    [Fact]
+    public void The_tutorial_pages_with_the_enter_key_and_then_the_first_morning_begins()
+    {
+        var (host, gm) = GameSceneFixture.Start(0, tutorialDone: false);
+        Assert.True(gm.TutorialCanvas.ActiveSelf);
+        Assert.False(gm.Levels[0].ActiveSelf);
+        for (var page = 0; page < gm.TutorialPanel.Length; page++)
+        {
+            Assert.True(gm.TutorialPanel[page].ActiveSelf);
+            host.Input.Tap(CoopFamily.Platform.Input.Key.Enter);
+            host.RunFrames(4);
+        }
+        Assert.Equal(1, host.World.Store.GetInt(CoopFamily.Game.State.SaveKeys.Tutorial));
+        Assert.True(gm.Levels[0].ActiveSelf);
     }
 }

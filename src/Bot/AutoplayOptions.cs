@@ -1,0 +1,14 @@
+namespace CoopFamily.Bot;
+
+/// <summary>Limits of an autoplay session.</summary>
+public sealed class AutoplayOptions
+{
+    /// <summary>Seconds of game time a level may take before it counts as lost ("time").</summary>
+    public double TimeLimit { get; set; } = 240;
+
+    /// <summary>Real seconds a level may take in all (dialogs, a paused game) before it counts as lost ("stalled").</summary>
+    public double StallLimit { get; set; } = 900;
+
+    /// <summary>Real seconds the game scene may take to come up before the level counts as lost ("load").</summary>
+    public double LoadLimit { get; set; } = 60;
+}

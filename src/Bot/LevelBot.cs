@@ -1,0 +1,209 @@
+using System.Numerics;
+using CoopFamily.Bot.Navigation;
+using CoopFamily.Game.Level;
+using CoopFamily.Game.Objectives;
+using CoopFamily.Platform.Input;
+using CoopFamily.Platform.Kits;
+using CoopFamily.Platform.Physics;
+using CoopFamily.Platform.Scenes;
+using CoopFamily.Platform.UI;
+
+namespace CoopFamily.Bot;
+
+/// <summary>
+/// Plays the running level with the player's own controls, one frame at a time: it pages through the dialogs, walks
+/// the played character to what the level shows next (around walls, on a navigation grid of the level's solid
+/// colliders), presses the action button when a task waits for it, and fights enemies that come close. When it gets
+/// nowhere it jumps, marks the spot as blocked and plans again.
+/// </summary>
+public sealed class LevelBot
+{
+    /// <summary>Within this distance of an enemy the bot stops and pecks.</summary>
+    public const float PeckDistance = 2.2f;
+
+    /// <summary>Closer than this to an enemy it steps back a little.</summary>
+    public const float TooClose = 1.2f;
+
+    private readonly World world;
+    private readonly BotControls controls = new();
+    private readonly DialogPilot dialogs = new();
+    private readonly Steering steering = new();
+    private readonly StuckWatch stuck = new();
+    private readonly ObjectiveFinder finder;
+    private readonly NavigationOptions navigation = new();
+    private readonly List<Vector3> route = [];
+
+    private NavigationGrid? grid;
+    private PathFinder? paths;
+    private int waypoint;
+    private Goal planned = Goal.None;
+    private double plannedAt = double.NegativeInfinity;
+    private double lastTime = -1;
+    private double buttonSeenAt = -1;
+    private int jumpFrames;
+    private int sidestepFrames;
+    private float sidestep = 1f;
+    private bool peckedLastFrame;
+    private FollowCamera? camera;
+
+    public LevelBot(World world)
+    {
+        this.world = world ?? throw new ArgumentNullException(nameof(world));
+        finder = new ObjectiveFinder(world);
+    }
+
+    /// <summary>What the bot went for in the last frame.</summary>
+    public Goal CurrentGoal { get; private set; } = Goal.None;
+
+    /// <summary>The navigation grid of the level in play (null before play starts).</summary>
+    public NavigationGrid? Grid => grid;
+
+    /// <summary>Looks at the level run by <paramref name="controller"/> and writes this frame's controls into <paramref name="state"/>.</summary>
+    public void Drive(InputState state, GameManager controller)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(controller);
+        controls.Clear();
+        var now = world.Time.Time;
+        var dt = lastTime < 0 ? 0f : (float)Math.Clamp(now - lastTime, 0, 0.1);
+        lastTime = now;
+        Think(controller, dt);
+        controls.WriteTo(state);
+        if (controls.CameraYaw is { } yaw && camera is not null) camera.Yaw = yaw;
+    }
+
+    /// <summary>Lets go of every control (between levels).</summary>
+    public static void ReleaseAll(InputState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        new BotControls().WriteTo(state);
+    }
+
+    private void Think(GameManager controller, float dt)
+    {
+        if (dialogs.Handle(controller, world.Time.UnscaledTime)) return;
+        if (world.Time.TimeScale <= 0f) return;
+        var played = PlayedCharacter(controller);
+        if (played is null) return;
+        if (!camera.Exists()) camera = world.FindComponent<FollowCamera>();
+        if (camera is null) return;
+
+        var position = played.Position;
+        var forward = played.Forward;
+        var goal = finder.Find(position, controller);
+        CurrentGoal = goal;
+        // A task that waits for its button hides the joystick: press the button first.
+        if (PressActionButton(goal)) return;
+        if (goal.Kind == GoalKind.None || !controller.Joystick.ActiveInHierarchy) return;
+
+        EnsureGrid();
+        if (goal.Kind == GoalKind.Enemy && Fight(goal, position, forward, dt)) return;
+
+        var toGoal = Flat(goal.Position - position).Length();
+        if (goal.Kind != GoalKind.Enemy && toGoal <= goal.Reach * 0.5f) return; // there: the task takes over
+        Walk(goal, position, forward, toGoal, dt);
+        Unstick(goal, position, forward, dt);
+    }
+
+    private static Transform? PlayedCharacter(GameManager controller)
+    {
+        if (controller.Player1 is { } chick && chick.Object.ActiveInHierarchy) return chick;
+        return controller.Player is { } hen && hen.Object.ActiveInHierarchy ? hen : null;
+    }
+
+    /// <summary>Presses the button the level's task shows (a moment after it appears); true while one is showing.</summary>
+    private bool PressActionButton(Goal goal)
+    {
+        var button = goal.Target?.GetComponent<DirectionCheckpoint>()?.ActionButton
+            ?? goal.Target?.GetComponent<Foo2BallScrip2>()?.ActionButton;
+        if (button is null || !button.Object.ActiveInHierarchy || !button.IsInteractable)
+        {
+            buttonSeenAt = -1;
+            return false;
+        }
+        var now = world.Time.UnscaledTime;
+        if (buttonSeenAt < 0) buttonSeenAt = now;
+        if (now - buttonSeenAt >= 0.3) button.Click();
+        return true;
+    }
+
+    /// <summary>Faces and pecks an enemy in reach, backing off when it is on top of her; false when it is out of reach.</summary>
+    private bool Fight(Goal goal, Vector3 position, Vector3 forward, float dt)
+    {
+        var distance = Flat(goal.Position - position).Length();
+        if (distance > PeckDistance) return false;
+        var error = steering.Face(controls, camera!.Yaw, position, forward, goal.Position, dt);
+        if (distance < TooClose) controls.StickY = -0.5f;
+        else if (error <= 8f) controls.StickY = 0f;
+        if (error < 20f)
+        {
+            controls.Peck = !peckedLastFrame;
+            peckedLastFrame = controls.Peck;
+        }
+        stuck.Reset();
+        return true;
+    }
+
+    private void Walk(Goal goal, Vector3 position, Vector3 forward, float toGoal, float dt)
+    {
+        var now = world.Time.Time;
+        var moved = Flat(goal.Position - planned.Position).Length();
+        if (goal.Target != planned.Target || moved > 1f || now - plannedAt > 2.5 || waypoint >= route.Count)
+            Plan(goal, position, now);
+        while (waypoint < route.Count - 1 && Flat(route[waypoint] - position).Length() < 0.6f) waypoint++;
+        var next = waypoint < route.Count ? route[waypoint] : goal.Position;
+        var remaining = MathF.Max(toGoal, Flat(next - position).Length());
+        steering.Toward(controls, camera!.Yaw, position, forward, next, remaining, dt);
+        if (sidestepFrames > 0)
+        {
+            sidestepFrames--;
+            controls.StickX = sidestep;
+            controls.StickY = 0.3f;
+        }
+    }
+
+    private void Plan(Goal goal, Vector3 position, double now)
+    {
+        planned = goal;
+        plannedAt = now;
+        waypoint = 0;
+        if (grid is null || paths is null || grid.IsClear(position, goal.Position) || !paths.FindPath(position, goal.Position, route))
+        {
+            route.Clear();
+            route.Add(goal.Position);
+        }
+    }
+
+    private void Unstick(Goal goal, Vector3 position, Vector3 forward, float dt)
+    {
+        if (jumpFrames > 0)
+        {
+            jumpFrames--;
+            controls.Jump = true;
+        }
+        if (!stuck.Update(position, controls.StickY >= 0.5f, dt)) return;
+        jumpFrames = 8;
+        var ahead = position + Flat(forward) * 0.7f;
+        if (grid is not null && Flat(goal.Position - ahead).Length() > 1.5f) grid.BlockAround(ahead, 0.3f);
+        if (stuck.Strikes >= 3)
+        {
+            // Hemmed in: look at the level afresh and slip sideways, a different way each time.
+            grid = null;
+            EnsureGrid();
+            sidestep = -sidestep;
+            sidestepFrames = 30;
+        }
+        plannedAt = double.NegativeInfinity;
+    }
+
+    private void EnsureGrid()
+    {
+        if (grid is not null) return;
+        var physics = PhysicsWorld.Of(world);
+        if (physics is null) return;
+        grid = NavigationGrid.Build(physics.Colliders, navigation);
+        paths = new PathFinder(grid);
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}

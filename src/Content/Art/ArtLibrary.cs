@@ -1,0 +1,41 @@
+using CoopFamily.Content.Art.Audio;
+using CoopFamily.Content.Art.Textures;
+using Characters = CoopFamily.Content.Art.Models.Models;
+using Scenery = CoopFamily.Content.Art.Props.Props;
+
+namespace CoopFamily.Content.Art;
+
+/// <summary>
+/// The whole art kit at once. Everything is made on first use and then shared; <see cref="PrepareInBackground"/>
+/// makes it all on a worker thread at start-up, so that the first scene finds it ready instead of waiting for it
+/// (the music alone takes a few hundred milliseconds). Using a piece before it is ready simply makes it then.
+/// </summary>
+public static class ArtLibrary
+{
+    private static readonly Lock Gate = new();
+    private static Task? preparing;
+
+    /// <summary>Starts making every texture, sound, the music, every model plan and clip on a worker thread (once).</summary>
+    public static Task PrepareInBackground()
+    {
+        lock (Gate) return preparing ??= Task.Run(Prepare);
+    }
+
+    /// <summary>Makes every piece of the kit now, on the calling thread.</summary>
+    public static void Prepare()
+    {
+        _ = Skins.All;
+        _ = Skins.PlayerTextures;
+        _ = Surfaces.All;
+        _ = Sprites.All;
+        _ = Sounds.All;
+        foreach (var model in Characters.Characters)
+        {
+            _ = model.Blueprint;
+            _ = model.Clips;
+        }
+        foreach (var prop in Scenery.All) _ = prop.Blueprint;
+        // Last: the long one, so the quick pieces are ready early.
+        Music.Prepare();
+    }
+}

@@ -1,0 +1,51 @@
+using CoopFamily.Bot;
+using CoopFamily.Content.Scenes;
+using CoopFamily.Game;
+using CoopFamily.Game.State;
+using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Logging;
+using CoopFamily.Platform.Services;
+using CoopFamily.Platform.Storage;
+
+namespace CoopFamily;
+
+/// <summary>
+/// --autoplay: the level bot plays the --levels list (or the level stored to play next) and prints one line per
+/// level; the exit code is 0 only when every level was won. The bot plays on a saved state of its own, so the
+/// player's progress and tutorial flag are never touched.
+/// </summary>
+internal static class AutoplayRun
+{
+    public static int Run(CommandLine options, string dataDir, IPreferenceStore playerStore, ILog log)
+    {
+        var levels = options.Levels ?? [options.Level ?? playerStore.GetInt(SaveKeys.Level)];
+        var store = new MemoryPreferenceStore();
+        store.SetInt(SaveKeys.Level, levels[0]);
+        return options.Headless ? Headless(options, store, log, levels) : Windowed(options, dataDir, store, log, levels);
+    }
+
+    private static int Headless(CommandLine options, IPreferenceStore store, ILog log, IReadOnlyList<int> levels)
+    {
+        var host = new HeadlessHost(store, log);
+        host.World.Services.Get<SandboxAdRuntime>().AdsEnabled = options.AdsOn;
+        GameScenes.RegisterAll(host.World.Scenes);
+        var session = new AutoplaySession(host.World, levels, Console.WriteLine);
+        host.World.AddInputSource(session);
+        while (!session.IsFinished) host.RunFrames(1);
+        return session.AllWon ? 0 : 1;
+    }
+
+    private static int Windowed(CommandLine options, string dataDir, IPreferenceStore store, ILog log, IReadOnlyList<int> levels)
+    {
+        AutoplaySession? session = null;
+        var code = DesktopRun.Run(options, dataDir, store, log, SceneNames.MainScene, (world, host) =>
+        {
+            session = new AutoplaySession(world, levels, Console.WriteLine);
+            session.Finished += host.RequestQuit;
+            world.AddInputSource(session);
+        });
+        if (session is { IsFinished: false, CurrentLevel: { } level })
+            Console.WriteLine($"level {level}: unfinished when the run stopped");
+        return code != 0 ? code : session?.AllWon == true ? 0 : 1;
+    }
+}

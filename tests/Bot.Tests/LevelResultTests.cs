@@ -1,0 +1,11 @@
+namespace CoopFamily.Bot.Tests;
+
+public class LevelResultTests
+{
+    [Theory]
+    [InlineData(3, true, null, 42.26, "level 3: won in 42.3 s")]
+    [InlineData(1, false, "killed", 17.0, "level 1: lost (killed) in 17.0 s")]
+    [InlineData(0, false, "time", 240.01, "level 0: lost (time) in 240.0 s")]
+    public void The_report_line_names_the_level_the_outcome_and_the_game_seconds(int level, bool won, string? reason, double seconds, string line) =>
+        Assert.Equal(line, new LevelResult(level, won, reason, seconds).ToString());
+}

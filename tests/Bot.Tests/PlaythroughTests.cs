@@ -1,0 +1,85 @@
+using CoopFamily.Content.Scenes;
+using CoopFamily.Game.Level;
+using CoopFamily.Game.Player;
+using CoopFamily.Game.State;
+using CoopFamily.Platform.Hosting;
+
+namespace CoopFamily.Bot.Tests;
+
+[Collection(PlaythroughCollection.Name)]
+public class PlaythroughTests
+{
+    /// <summary>Ten minutes of frames per level at most: far past every time limit, so a hung session fails instead of spinning.</summary>
+    private const int FramesPerLevel = 60 * 600;
+
+    private static (HeadlessHost Host, AutoplaySession Session, List<string> Lines) Session(int[] levels, AutoplayOptions? options = null)
+    {
+        var host = new HeadlessHost();
+        GameScenes.RegisterAll(host.World.Scenes);
+        var lines = new List<string>();
+        var session = new AutoplaySession(host.World, levels, lines.Add, options);
+        host.World.AddInputSource(session);
+        return (host, session, lines);
+    }
+
+    private static void Play(HeadlessHost host, AutoplaySession session, int levels, Action? eachFrame = null)
+    {
+        for (var frame = 0; frame < FramesPerLevel * levels && !session.IsFinished; frame++)
+        {
+            host.RunFrames(1);
+            eachFrame?.Invoke();
+        }
+        Assert.True(session.IsFinished, "the session did not finish");
+    }
+
+    [Fact]
+    public void The_bot_wins_levels_0_to_5_from_the_tutorial_on()
+    {
+        var (host, session, lines) = Session([0, 1, 2, 3, 4, 5]);
+        var pagedTutorial = false;
+        var sawOpeningScene = false;
+        Play(host, session, 6, () =>
+        {
+            if (session.CurrentLevel != 0 || GameManager.Instance is not { } gm) return;
+            pagedTutorial |= gm.TutorialPanel.Length > 1 && gm.TutorialPanel[^1].ActiveInHierarchy;
+            sawOpeningScene |= host.World.FindComponent<UpdatedCutScene>() is not null;
+        });
+
+        Assert.Equal([0, 1, 2, 3, 4, 5], session.Results.Select(r => r.Level));
+        Assert.All(session.Results, r => Assert.True(r.Won, r.ToString()));
+        Assert.All(lines, line => Assert.Matches(@"^level \d: won in \d+\.\d s$", line));
+        Assert.True(pagedTutorial, "level 0 did not page through the tutorial to its last panel");
+        Assert.Equal(1, host.World.Store.GetInt(SaveKeys.Tutorial));
+        Assert.True(sawOpeningScene, "level 0 did not play its opening scene");
+        Assert.True(session.AllWon);
+    }
+
+    [Fact]
+    public void A_level_with_nothing_to_do_is_lost_on_time_and_the_next_one_is_still_played()
+    {
+        var (host, session, lines) = Session([6, 1], new AutoplayOptions { TimeLimit = 30 });
+        Play(host, session, 2);
+        Assert.Equal("lost", lines[0].Split(' ')[2]);
+        Assert.StartsWith("level 6: lost (time) in 30.", lines[0]);
+        Assert.False(session.Results[0].Won);
+        Assert.True(session.Results[1].Won, lines[1]);
+        Assert.False(session.AllWon);
+    }
+
+    [Fact]
+    public void A_hen_that_dies_loses_the_level_when_the_failed_box_opens()
+    {
+        var (host, session, lines) = Session([1]);
+        var weakened = false;
+        Play(host, session, 1, () =>
+        {
+            if (weakened || session.CurrentLevel != 1 || GameManager.Instance is not { InfoBox.ActiveInHierarchy: true } gm) return;
+            // Her pecks do nothing now and one scorpion's sting is enough.
+            gm.Player.Object.GetComponent<PlayerHealthBehaviour>()!.health = 1f;
+            gm.Player.Object.GetComponent<AttackBehaviour>()!.attackDamage = 0;
+            weakened = true;
+        });
+        Assert.True(weakened);
+        Assert.Matches(@"^level 1: lost \(killed\) in \d+\.\d s$", lines.Single());
+    }
+}
