@@ -13,6 +13,18 @@ public static class LevelContents
         [3] = Level03.Build,
         [4] = Level04.Build,
         [5] = Level05.Build,
+        [6] = Level06.Build,
+        [7] = Level07.Build,
+        [8] = Level08.Build,
+        [9] = Level09.Build,
+        [10] = Level10.Build,
+        [11] = Level11.Build,
+        [12] = Level12.Build,
+        [13] = Level13.Build,
+        [14] = Level14.Build,
+        [15] = Level15.Build,
+        [16] = Level16.Build,
+        [17] = Level17.Build,
     };
 
     /// <summary>True when the level has content of its own (the others hold only their spawn point and sweep).</summary>
