@@ -13,6 +13,9 @@ namespace CoopFamily.Content.Levels;
 /// </summary>
 public static class Level10
 {
+    /// <summary>In the hall, in front of the doorway to the kitchen.</summary>
+    public static readonly Vector3 KitchenDoor = new(-25.2f, 0f, Kitchen.Z);
+
     /// <summary>Where the chick stands to reach the bread, at the east end of the kitchen table.</summary>
     public static readonly Vector3 ByTheTable = new(-30.9f, 0f, 16f);
 
@@ -35,13 +38,14 @@ public static class Level10
         for (var i = 0; i < Bowls.Length; i++)
             kit.LooseProp($"Bowl {i + 1}", Props.Bowl, Bowls[i], new Vector3(0.6f, 0.3f, 0.6f), Props.Corn, scale: 1.5f, yaw: i * 50f);
 
-        var door = kit.Checkpoint("In through the door", FrontDoor + new Vector3(1.5f, 0f, 0f), 1.6f);
+        var door = kit.Checkpoint("In through the door", FrontDoor + new Vector3(-1.4f, 0f, 0f), 1.4f);
+        var hall = kit.Checkpoint("Across the hall", KitchenDoor, 1.4f);
         var pick = kit.ActionCheckpoint("Take the bread", ByTheTable, ClipNames.PickUp, Sounds.Cheep);
         pick.OnObject = carried;
         pick.OffItems = [bread];
         var drop = kit.ActionCheckpoint("Put it down in the yard", DropPlace, ClipNames.Drop, Sounds.Cheep);
         drop.OnObject = dropped;
         drop.OffItems = [carried];
-        LevelKit.Chain(door, pick, drop);
+        LevelKit.Chain(door, hall, pick, drop);
     }
 }
