@@ -112,9 +112,8 @@ public static class UiBuild
     public static Button WithKey(this Button button, Platform.Input.Key key, string hint, Platform.Input.PadButton pad = Platform.Input.PadButton.A)
     {
         ArgumentNullException.ThrowIfNull(button);
-        var shortcut = button.Object.AddComponent<KeyShortcut>();
-        shortcut.Key = key;
-        shortcut.PadButton = pad;
+        button.Hotkeys = [key];
+        button.PadHotkeys = [pad];
         var width = 18f + hint.Length * 11f;
         var badge = Panel(button.Object, "Key", RectLayout.TopRight, new Vector2(width, 30f), Theme.Dark, new Vector2(-8f, -10f), 10f, false);
         badge.BlocksPointer = false;

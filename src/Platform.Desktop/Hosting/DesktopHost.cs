@@ -96,6 +96,21 @@ public sealed class DesktopHost : IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         var clock = Stopwatch.StartNew();
+        try
+        {
+            return RunFrames(clock);
+        }
+        finally
+        {
+            var stats = Renderer.LastStats;
+            var seconds = clock.Elapsed.TotalSeconds;
+            World.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"window: {FrameCount} frames in {seconds:F1} s ({(seconds > 0 ? FrameCount / seconds : 0):F0} fps); last frame drew {stats.Drawn} of {stats.Submitted} meshes, {stats.Triangles} triangles in {stats.DrawCalls} draw calls"));
+        }
+    }
+
+    private RunEnd RunFrames(Stopwatch clock)
+    {
         var last = clock.Elapsed.TotalSeconds;
         var elapsed = 0.0;
         var first = true;
