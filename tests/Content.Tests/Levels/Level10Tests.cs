@@ -32,7 +32,7 @@ public class Level10Tests
         run.Complete(run.Checkpoint("In through the door"));
         run.Complete(run.Checkpoint("Across the hall"));
         var bowl = run.Find("Bowl 1");
-        Assert.True(run.WalkTo(new System.Numerics.Vector3(-28.6f, 0f, 14.6f)), "the kitchen doorway is open");
+        Assert.True(run.WalkTo(Level10.KitchenDoor + new System.Numerics.Vector3(0f, 0f, -2.6f)), "the kitchen doorway is open");
         _ = run.WalkTo(Level10.Bowls[0], near: 0.1f, maxSeconds: 3);
         Assert.False(bowl.GetChild(0).ActiveSelf);
         Assert.All(Enumerable.Range(1, 5), i => Assert.True(bowl.GetChild(i).ActiveSelf));
