@@ -20,8 +20,8 @@ if (!DisplayProbe.IsAvailable(out var reason))
 
 DisplayHold.Keep(); // a window per measurement: keep the X server from resetting between them
 
-Console.WriteLine($"| graphics | props | triangles | renderer fps | bare Raylib-cs fps | renderer / bare frame time |");
-Console.WriteLine($"|---|---|---|---|---|---|");
+Console.WriteLine($"| graphics | props | triangles | renderer fps | bare Raylib-cs fps | renderer / bare frame time | bytes allocated per frame |");
+Console.WriteLine($"|---|---|---|---|---|---|---|");
 foreach (var quality in new[] { GraphicsQuality.Low, GraphicsQuality.High })
 {
     foreach (var count in counts)
@@ -31,13 +31,14 @@ foreach (var quality in new[] { GraphicsQuality.Low, GraphicsQuality.High })
         if (count == counts[0])
         {
             var (clear, _) = Compare(seconds, () => Raylib.ClearBackground(Color.SkyBlue), () => Raylib.ClearBackground(Color.SkyBlue));
-            Console.WriteLine($"| {Name(quality)} | clear only | 0 | {clear:F0} | {clear:F0} | 1.00 |");
+            Console.WriteLine($"| {Name(quality)} | clear only | 0 | {clear:F0} | {clear:F0} | 1.00 | |");
         }
         var (w, h) = host.WindowSize;
         using var baseline = new Baseline(count, quality);
         var (ours, bare) = Compare(seconds, host.DrawFrame, () => baseline.Frame(w, h));
         var stats = host.Renderer.LastStats;
-        Console.WriteLine($"| {Name(quality)} | {count} | {BenchScene.Triangles(count):N0} (drawn {stats.Triangles:N0}) | {ours:F0} | {bare:F0} | {bare / ours:F2} |");
+        var allocated = AllocatedPerFrame(host.DrawFrame);
+        Console.WriteLine($"| {Name(quality)} | {count} | {BenchScene.Triangles(count):N0} (drawn {stats.Triangles:N0}) | {ours:F0} | {bare:F0} | {bare / ours:F2} | {allocated:F0} |");
     }
 }
 return 0;
@@ -63,6 +64,7 @@ static void Run(double seconds, Action draw, List<double>? times)
 {
     var total = Stopwatch.StartNew();
     var watch = new Stopwatch();
+    var frames = 0;
     do
     {
         watch.Restart();
@@ -70,8 +72,24 @@ static void Run(double seconds, Action draw, List<double>? times)
         draw();
         Raylib.EndDrawing();
         times?.Add(watch.Elapsed.TotalSeconds);
+        frames++;
     }
-    while (total.Elapsed.TotalSeconds < seconds);
+    while (total.Elapsed.TotalSeconds < seconds || frames < 3);
+}
+
+// Managed bytes allocated by one drawn frame, averaged over a few after warming up.
+static double AllocatedPerFrame(Action draw)
+{
+    const int frames = 20;
+    Run(0, draw, null);
+    var before = GC.GetAllocatedBytesForCurrentThread();
+    for (var i = 0; i < frames; i++)
+    {
+        Raylib.BeginDrawing();
+        draw();
+        Raylib.EndDrawing();
+    }
+    return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
 }
 
 static double Fps(List<double> times)

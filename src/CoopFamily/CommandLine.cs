@@ -11,7 +11,7 @@ public sealed class CommandLine
         usage: CoopFamily [options]
 
           --data-dir DIR        where the saved game, settings and log live
-          --scene NAME          start in a scene (MainMenu, LevelSelector, Loading, MainScene, InAppPurchase)
+          --scene NAME          start in a scene (MainMenu, LevelSelector, Loading, MainScene, InAppPurchase; Gallery shows the art)
           --level N             set the level to play next (0-29 story, 30 free mode) before starting
           --ads on|off          sandbox ads on (default) or off (nothing ever loads)
           --windowed            open in a window (default)

@@ -58,7 +58,11 @@ public class PlaythroughTests
     public void A_level_with_nothing_to_do_is_lost_on_time_and_the_next_one_is_still_played()
     {
         var (host, session, lines) = Session([6, 1], new AutoplayOptions { TimeLimit = 30 });
-        Play(host, session, 2);
+        // Level 6 with its content switched off: no enemy to beat, nothing to reach.
+        Play(host, session, 2, () =>
+        {
+            if (session.CurrentLevel == 6 && GameManager.Instance is { } gm) gm.Levels[LevelCatalogue.Find(6)!.Slot].SetActive(false);
+        });
         Assert.Equal("lost", lines[0].Split(' ')[2]);
         Assert.StartsWith("level 6: lost (time) in 30.", lines[0]);
         Assert.False(session.Results[0].Won);

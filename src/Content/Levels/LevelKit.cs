@@ -163,6 +163,65 @@ public sealed class LevelKit
         return goal;
     }
 
+    /// <summary>
+    /// Something the played character carries in her beak: <paramref name="model"/> on her body, switched off until a
+    /// checkpoint's item change shows it. <paramref name="beakHeight"/> is how high the beak sits above her feet.
+    /// </summary>
+    public SceneObject Carried(Model model, string name, float beakHeight = 0.78f, float scale = 1.2f)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        var carried = model.AddTo(Played.Object);
+        carried.Name = name;
+        carried.Transform.LocalPosition = new Vector3(0f, beakHeight, 0.42f * beakHeight / 0.78f);
+        carried.Transform.LocalScale = new Vector3(scale);
+        carried.SetActive(false);
+        return carried;
+    }
+
+    /// <summary>An empty place in this level (a seat, a spot to walk to), facing <paramref name="yaw"/> degrees.</summary>
+    public SceneObject Place(string name, Vector3 at, float yaw = 0f)
+    {
+        var place = Content.CreateChild(name);
+        place.Transform.Position = at;
+        place.Transform.Rotation = VectorMath.Yaw(yaw);
+        return place;
+    }
+
+    /// <summary>
+    /// A loose prop the played character pushes about: a rigid body with a box collider of <paramref name="size"/>
+    /// (standing on <paramref name="at"/>) whose look, <paramref name="look"/>, is child 0. With a
+    /// <paramref name="piece"/> the first push spills it: the look gives way to five pieces scattered around it
+    /// (children 1 to 5, hidden until then) and the prop is gone 3 s later. <paramref name="clears"/> marks a prop
+    /// whose first push clears it (a bucket of water).
+    /// </summary>
+    public SceneObject LooseProp(string name, Model look, Vector3 at, Vector3 size, Model? piece = null, bool clears = false, float scale = 1f, float yaw = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(look);
+        var prop = Place(name, at, yaw);
+        var body = prop.AddComponent<RigidBody>();
+        body.Mass = 0.5f;
+        body.Drag = 2f;
+        var box = prop.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = new Vector3(0f, size.Y / 2f, 0f);
+        var intact = look.AddTo(prop);
+        intact.Transform.LocalScale = new Vector3(scale);
+        var marks = prop.AddComponent<ScoreAdded>();
+        marks.RemainWater = clears;
+        if (piece is null) return prop;
+        marks.RemainFood = true;
+        for (var i = 0; i < 5; i++)
+        {
+            var angle = i * MathF.Tau / 5f;
+            var bit = piece.AddTo(prop);
+            bit.Transform.LocalPosition = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (0.35f + 0.1f * i);
+            bit.Transform.LocalRotation = VectorMath.Yaw(i * 67f);
+            bit.Transform.LocalScale = new Vector3(scale * 0.6f);
+            bit.SetActive(false);
+        }
+        return prop;
+    }
+
     /// <summary>The eight objects the race levels swap when play begins (the controller's OnOfObject).</summary>
     public required SceneObject[] RaceSwaps { get; init; }
 

@@ -3,6 +3,7 @@ using CoopFamily.Content.Art.Clips;
 using CoopFamily.Content.Art.Models;
 using CoopFamily.Content.Scenes.Game;
 using CoopFamily.Game.Level;
+using CoopFamily.Game.Objectives;
 using CoopFamily.Game.Player;
 using CoopFamily.Platform.Animation;
 using CoopFamily.Platform.Kits;
@@ -43,6 +44,8 @@ public static class Players
         animation.runMaxAnimationSpeed = 1.3f;
 
         root.AddComponent<PlayerController>().GameManage = gm.Object;
+        // Loose props she walks into (bowls, sacks, buckets) get pushed, and spill on the first push.
+        root.AddComponent<AddForce>();
 
         // Sit-down checkpoints play the state "Sitt".
         var states = root.AddComponent<AnimationStateMachine>();

@@ -1,4 +1,8 @@
 using CoopFamily.Content.Scenes.Game;
+using CoopFamily.Content.Scenes.LevelSelect;
+using CoopFamily.Content.Scenes.Loading;
+using CoopFamily.Content.Scenes.Menu;
+using CoopFamily.Content.Scenes.Shop;
 using CoopFamily.Game;
 using CoopFamily.Platform.Scenes;
 
@@ -15,6 +19,10 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(scenes);
         scenes.Register(SceneNames.MainScene, new MainSceneBuilder());
+        scenes.Register(SceneNames.MainMenu, new MainMenuBuilder());
+        scenes.Register(SceneNames.LevelSelector, new LevelSelectorBuilder());
+        scenes.Register(SceneNames.Loading, new LoadingBuilder());
+        scenes.Register(SceneNames.InAppPurchase, new ShopBuilder());
         // Until each scene has its builder, it loads as an empty scene with its name.
         foreach (var name in SceneNames.All)
             if (!scenes.IsRegistered(name)) scenes.Register(name, static _ => { });

@@ -105,6 +105,22 @@ public static class UiBuild
         return button;
     }
 
+    /// <summary>
+    /// Lets <paramref name="key"/> (and the gamepad's <paramref name="pad"/>) press <paramref name="button"/> and shows the
+    /// key in a small badge on its corner.
+    /// </summary>
+    public static Button WithKey(this Button button, Platform.Input.Key key, string hint, Platform.Input.PadButton pad = Platform.Input.PadButton.A)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        button.Hotkeys = [key];
+        button.PadHotkeys = [pad];
+        var width = 18f + hint.Length * 11f;
+        var badge = Panel(button.Object, "Key", RectLayout.TopRight, new Vector2(width, 30f), Theme.Dark, new Vector2(-8f, -10f), 10f, false);
+        badge.BlocksPointer = false;
+        Text(badge.Object, "Key hint", hint, RectLayout.Middle, new Vector2(width, 28f), 18f, Color.White);
+        return button;
+    }
+
     /// <summary>A round icon button (pause, close, arrows).</summary>
     public static Button IconButton(SceneObject parent, string name, TextureData icon, Vector2 anchor, float size, Color color, ISceneEntity? target = null, Action? onClick = null, Vector2 offset = default) =>
         Button(parent, name, "", anchor, new Vector2(size, size), color, target, onClick, offset, icon);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using CoopFamily.Content.Art;
 using CoopFamily.Content.Art.Meshes;
+using CoopFamily.Content.Art.Props;
+using CoopFamily.Platform.Mathematics;
 using CoopFamily.Platform.Scenes;
 using static CoopFamily.Content.World.FarmLayout;
 
@@ -185,68 +187,32 @@ public static class FarmBuilder
             Blocks.Solid(barn, "Hay bale " + i, new Vector3(c.X + 3.5f, 0.6f * i, c.Z + 4f - i * 0.3f), new Vector3(2.2f, 0.6f, 1.2f), Palette.Dirt.Mix(Palette.ChickYellow, 0.5f), round: 0.1f);
     }
 
-    /// <summary>The farmhouse: outer walls with the front door opening, the hall, the living room and the kitchen.</summary>
+    /// <summary>
+    /// The farmhouse: the art kit's house (walls, rooms, floors, roof and its front door, each wall with its collider)
+    /// at the farm's scale, and the furniture of the kitchen and the living room.
+    /// </summary>
     private static (SceneObject Roof, SceneObject Door) House(SceneObject root)
     {
-        var house = root.CreateChild("House");
-        var c = FarmLayout.House;
-        var s = HouseSize;
-        var west = c.X - s.X / 2f;
-        var east = c.X + s.X / 2f;
-        var south = c.Z - s.Z / 2f;
-        var north = c.Z + s.Z / 2f;
-        var brick = Palette.BarnRed.Mix(Palette.Stone, 0.45f);
-        Blocks.Solid(house, "House north wall", new Vector3(c.X, 0f, north), new Vector3(s.X, s.Y, Wall), brick);
-        Blocks.Solid(house, "House south wall", new Vector3(c.X, 0f, south), new Vector3(s.X, s.Y, Wall), brick);
-        Blocks.Solid(house, "House west wall", new Vector3(west, 0f, c.Z), new Vector3(Wall, s.Y, s.Z), brick);
-        WallWithDoor(house, "House east wall", east, south, north, FrontDoor.Z, DoorWidth, s.Y, brick, alongZ: true);
-        // The hall runs along the east wall; its inner wall opens to both rooms.
-        const float hallWidth = 4f;
-        var hallWallX = east - hallWidth;
-        var livingDoorZ = LivingRoom.Z;
-        var kitchenDoorZ = Kitchen.Z;
-        WallWithTwoDoors(house, "Hall wall", hallWallX, south, north, kitchenDoorZ, livingDoorZ, 2.2f, s.Y, Palette.HenCream, alongZ: true);
-        Blocks.Solid(house, "Kitchen wall", new Vector3((west + hallWallX) / 2f, 0f, c.Z), new Vector3(hallWallX - west, s.Y, Wall), Palette.HenCream);
-        Blocks.Visual(house, "Living room floor", new Vector3((west + hallWallX) / 2f, 0f, (c.Z + north) / 2f), new Vector3(hallWallX - west, 0.04f, north - c.Z), Palette.Wood);
-        Blocks.Visual(house, "Kitchen floor", new Vector3((west + hallWallX) / 2f, 0f, (c.Z + south) / 2f), new Vector3(hallWallX - west, 0.04f, c.Z - south), Palette.Stone.Shade(0.35f));
-        Blocks.Visual(house, "Hall floor", new Vector3(east - hallWidth / 2f, 0f, c.Z), new Vector3(hallWidth, 0.04f, s.Z), Palette.WoodDark.Shade(0.2f));
-        // Kitchen furniture (solid) along its walls.
-        Blocks.Solid(house, "Kitchen counter", new Vector3(west + 0.7f, 0f, (south + c.Z) / 2f), new Vector3(1.2f, 1.1f, 6f), Palette.Wood, round: 0.05f);
-        Blocks.Solid(house, "Stove", new Vector3(west + 3.5f, 0f, south + 0.8f), new Vector3(1.6f, 1.1f, 1.2f), Palette.StoneDark);
-        Blocks.Solid(house, "Fridge", new Vector3(west + 6f, 0f, south + 0.7f), new Vector3(1.4f, 2.4f, 1.1f), Palette.White, round: 0.1f);
-        Blocks.Solid(house, "Kitchen table", new Vector3(Kitchen.X + 1f, 0f, Kitchen.Z + 0.5f), new Vector3(2.6f, 1.0f, 1.6f), Palette.WoodDark, round: 0.05f);
-        // Living room: a sofa and a rug, leaving the middle free for the ball game.
-        Blocks.Solid(house, "Sofa", new Vector3(west + 1f, 0f, north - 4f), new Vector3(1.4f, 1.0f, 4f), Palette.Roof, round: 0.2f);
-        Blocks.Visual(house, "Rug", new Vector3(LivingRoom.X + 1f, 0.045f, LivingRoom.Z), new Vector3(6f, 0.02f, 4f), Palette.RoofRed.Shade(0.2f));
-        var roofMesh = new MeshBuilder().Prism(new Vector3(s.X + 1f, 3f, s.Z + 1f), Palette.Roof.Shade(-0.1f), Pose.Identity.Turned(0f, 90f));
-        var roof = Blocks.Decoration(house, "House roof", new Vector3(c.X, s.Y, c.Z), roofMesh.Build("house roof"));
-        // The front door that closes the house in most levels (switching it off opens the house).
-        var door = Blocks.Solid(house, "Front door", new Vector3(east, 0f, FrontDoor.Z), new Vector3(Wall + 0.1f, DoorHeight, DoorWidth), Palette.WoodDark, round: 0.04f);
+        var house = Props.House.AddTo(root);
+        house.Transform.Position = FarmLayout.House;
+        house.Transform.Rotation = VectorMath.Yaw(90f);
+        house.Transform.LocalScale = new Vector3(HouseScale);
+        var door = house.FindInSubtree("FrontDoor") ?? throw new InvalidOperationException("The house has no front door.");
+        var roof = house.FindInSubtree("Roof") ?? throw new InvalidOperationException("The house has no roof.");
+        roof.AddComponent<RoofHider>().Inside = new Platform.Rendering.BoundingBox(
+            FarmLayout.House - new Vector3(HouseSize.X / 2f, 0f, HouseSize.Z / 2f),
+            FarmLayout.House + new Vector3(HouseSize.X / 2f, HouseSize.Y, HouseSize.Z / 2f));
+
+        var furniture = root.CreateChild("House furniture");
+        var west = FarmLayout.House.X - HouseSize.X / 2f + 0.4f;
+        var south = FarmLayout.House.Z - HouseSize.Z / 2f + 0.4f;
+        Blocks.Solid(furniture, "Kitchen counter", new Vector3(west + 0.6f, 0f, Kitchen.Z), new Vector3(1.2f, 1.1f, 5f), Palette.Wood, round: 0.05f);
+        Blocks.Solid(furniture, "Stove", new Vector3(west + 4f, 0f, south + 0.6f), new Vector3(1.6f, 1.1f, 1.2f), Palette.StoneDark);
+        Blocks.Solid(furniture, "Fridge", new Vector3(west + 6.5f, 0f, south + 0.6f), new Vector3(1.4f, 2.4f, 1.1f), Palette.White, round: 0.1f);
+        Blocks.Solid(furniture, "Kitchen table", new Vector3(Kitchen.X + 2f, 0f, Kitchen.Z - 0.5f), new Vector3(2.6f, 1.0f, 1.6f), Palette.WoodDark, round: 0.05f);
+        Blocks.Solid(furniture, "Sofa", new Vector3(west + 0.8f, 0f, LivingRoom.Z + 1f), new Vector3(1.4f, 1.0f, 4f), Palette.Roof, round: 0.2f);
+        Blocks.Visual(furniture, "Rug", new Vector3(LivingRoom.X + 1.5f, 0.02f, LivingRoom.Z), new Vector3(6f, 0.02f, 4f), Palette.RoofRed.Shade(0.2f));
         return (roof, door);
-    }
-
-    private static void WallWithDoor(SceneObject parent, string name, float x, float zFrom, float zTo, float doorZ, float width, float height, Paint paint, bool alongZ)
-    {
-        _ = alongZ;
-        var southPart = doorZ - width / 2f - zFrom;
-        var northPart = zTo - (doorZ + width / 2f);
-        Blocks.Solid(parent, name + " south", new Vector3(x, 0f, zFrom + southPart / 2f), new Vector3(Wall, height, southPart), paint);
-        Blocks.Solid(parent, name + " north", new Vector3(x, 0f, zTo - northPart / 2f), new Vector3(Wall, height, northPart), paint);
-        Blocks.Visual(parent, name + " lintel", new Vector3(x, DoorHeight, doorZ), new Vector3(Wall, height - DoorHeight, width), paint);
-    }
-
-    private static void WallWithTwoDoors(SceneObject parent, string name, float x, float zFrom, float zTo, float doorA, float doorB, float width, float height, Paint paint, bool alongZ)
-    {
-        _ = alongZ;
-        var first = doorA - width / 2f - zFrom;
-        var middleFrom = doorA + width / 2f;
-        var middleTo = doorB - width / 2f;
-        var last = zTo - (doorB + width / 2f);
-        Blocks.Solid(parent, name + " south", new Vector3(x, 0f, zFrom + first / 2f), new Vector3(Wall, height, first), paint);
-        Blocks.Solid(parent, name + " middle", new Vector3(x, 0f, (middleFrom + middleTo) / 2f), new Vector3(Wall, height, middleTo - middleFrom), paint);
-        Blocks.Solid(parent, name + " north", new Vector3(x, 0f, zTo - last / 2f), new Vector3(Wall, height, last), paint);
-        Blocks.Visual(parent, name + " lintel A", new Vector3(x, DoorHeight, doorA), new Vector3(Wall, height - DoorHeight, width), paint);
-        Blocks.Visual(parent, name + " lintel B", new Vector3(x, DoorHeight, doorB), new Vector3(Wall, height - DoorHeight, width), paint);
     }
 
     private static void Garden(SceneObject root)

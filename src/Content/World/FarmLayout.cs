@@ -33,15 +33,17 @@ public static class FarmLayout
     public static readonly Vector3 Feeder1 = new(21f, 0f, 13f);
     public static readonly Vector3 CornPile = new(24.5f, 0f, 17f);
 
-    // The farmhouse, west of the yard: front door in its east wall, hall, living room (north) and kitchen (south).
+    // The farmhouse, west of the yard (the art kit's house at the farm's scale, its front door facing the yard):
+    // the front door in its east wall, the hall running west from it, the living room north and the kitchen south.
+    public const float HouseScale = 1.8f;
     public static readonly Vector3 House = new(-32f, 0f, 20f);
-    public static readonly Vector3 HouseSize = new(18f, 4.6f, 16f);
+    public static readonly Vector3 HouseSize = new(10f * HouseScale, 3.2f * HouseScale, 12f * HouseScale);
     public static readonly Vector3 FrontDoor = new(-23f, 0f, 20f);
-    public const float DoorWidth = 2.4f;
-    public const float DoorHeight = 2.6f;
-    public static readonly Vector3 Hall = new(-25.5f, 0f, 20f);
-    public static readonly Vector3 LivingRoom = new(-34f, 0f, 24.5f);
-    public static readonly Vector3 Kitchen = new(-34f, 0f, 15.5f);
+    public const float DoorWidth = 1.4f * HouseScale;
+    public const float DoorHeight = 2.2f * HouseScale;
+    public static readonly Vector3 Hall = new(-26.5f, 0f, 20f);
+    public static readonly Vector3 LivingRoom = new(-33f, 0f, 26.75f);
+    public static readonly Vector3 Kitchen = new(-33f, 0f, 13.25f);
 
     // Gardens and water.
     public static readonly Vector3 Garden = new(-19f, 0f, -13f);

@@ -41,6 +41,9 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
+        // raylib keeps the flags of an earlier window in the same process: undo the ones this window did not ask for.
+        if (!options.Hidden && Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (options.FrameRateCap <= 0 && Raylib.IsWindowState(ConfigFlags.VSyncHint)) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (its back key)
         Raylib.SetTargetFPS(Math.Max(0, options.FrameRateCap));
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
@@ -93,6 +96,21 @@ public sealed class DesktopHost : IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         var clock = Stopwatch.StartNew();
+        try
+        {
+            return RunFrames(clock);
+        }
+        finally
+        {
+            var stats = Renderer.LastStats;
+            var seconds = clock.Elapsed.TotalSeconds;
+            World.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"window: {FrameCount} frames in {seconds:F1} s ({(seconds > 0 ? FrameCount / seconds : 0):F0} fps); last frame drew {stats.Drawn} of {stats.Submitted} meshes, {stats.Triangles} triangles in {stats.DrawCalls} draw calls"));
+        }
+    }
+
+    private RunEnd RunFrames(Stopwatch clock)
+    {
         var last = clock.Elapsed.TotalSeconds;
         var elapsed = 0.0;
         var first = true;

@@ -14,7 +14,10 @@ internal static class ShaderSources
         in vec3 vertexNormal;
         in vec4 vertexColor;
         #ifdef INSTANCED
-        in mat4 instanceTransform;
+        // Past the mesh's own attributes (0..6): an instanced draw points this slot of the mesh's vertex array at its
+        // per-instance buffer, and at a linker-chosen slot it overwrote the normals, colours or texture coordinates,
+        // so a mesh drawn instanced once (in either pass) drew black or not at all from then on.
+        layout(location = 8) in mat4 instanceTransform;
         #endif
         uniform mat4 mvp;
         uniform mat4 matModel;
@@ -102,7 +105,8 @@ internal static class ShaderSources
     public static string DepthVertex(bool instanced) => Header(instanced) + """
         in vec3 vertexPosition;
         #ifdef INSTANCED
-        in mat4 instanceTransform;
+        // The lit program's slot, clear of the mesh's own attributes (see there).
+        layout(location = 8) in mat4 instanceTransform;
         #endif
         uniform mat4 mvp;
         void main()

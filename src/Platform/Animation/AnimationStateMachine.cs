@@ -11,7 +11,7 @@ namespace CoopFamily.Platform.Animation;
 /// </summary>
 public sealed class AnimationStateMachine : Component
 {
-    private readonly List<AnimationState> stateList = [];
+    private readonly List<MachineState> stateList = [];
     private readonly List<StateTransition> transitions = [];
     private readonly Dictionary<string, bool> parameters = new(StringComparer.Ordinal);
 
@@ -27,7 +27,7 @@ public sealed class AnimationStateMachine : Component
     /// <summary>The state now, or null before any.</summary>
     public string? CurrentState { get; private set; }
 
-    public IReadOnlyList<AnimationState> States => stateList;
+    public IReadOnlyList<MachineState> States => stateList;
 
     public IReadOnlyList<StateTransition> Transitions => transitions;
 
@@ -36,7 +36,7 @@ public sealed class AnimationStateMachine : Component
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         stateList.RemoveAll(s => s.Name == name);
-        stateList.Add(new AnimationState(name, clip));
+        stateList.Add(new MachineState(name, clip));
         return this;
     }
 
@@ -87,14 +87,14 @@ public sealed class AnimationStateMachine : Component
         if (CurrentState is null && DefaultState is not null && FindState(DefaultState) is { } state) Enter(state, 0f);
     }
 
-    private AnimationState? FindState(string name)
+    private MachineState? FindState(string name)
     {
         foreach (var state in stateList)
             if (state.Name == name) return state;
         return null;
     }
 
-    private void Enter(AnimationState state, float fade)
+    private void Enter(MachineState state, float fade)
     {
         CurrentState = state.Name;
         if (state.Clip is null) return;

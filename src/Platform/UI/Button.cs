@@ -36,8 +36,11 @@ public sealed class Button : Component, IPointerHandler, ITint
     /// <summary>True when a click would run the listeners now.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Object);
 
+    /// <summary>True while the keyboard or gamepad focus is on this button (it then looks hovered).</summary>
+    public bool IsFocused { get; internal set; }
+
     public ButtonLook Look =>
-        !IsInteractable ? ButtonLook.Disabled : pressed && hovered ? ButtonLook.Pressed : hovered || pressed ? ButtonLook.Hovered : ButtonLook.Normal;
+        !IsInteractable ? ButtonLook.Disabled : pressed && hovered ? ButtonLook.Pressed : hovered || pressed || IsFocused ? ButtonLook.Hovered : ButtonLook.Normal;
 
     /// <summary>The tint of the current look.</summary>
     public Color Tint => Look switch

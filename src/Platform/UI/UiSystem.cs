@@ -14,6 +14,7 @@ namespace CoopFamily.Platform.UI;
 /// <item>sends the pointer to the topmost widget under it that blocks the pointer, and from there to the nearest
 /// <see cref="IPointerHandler"/> on that widget's object or above it. When that handler does not accept the
 /// pointer, or there is none, the hit stops there: a lock image over a button keeps the button from being clicked.</item>
+/// <item>moves the keyboard and gamepad focus between the buttons and clicks the focused one (<see cref="Focused"/>).</item>
 /// </list>
 /// After the frame's steps it lays everything out again, so that the renderer, which reads <see cref="DrawList"/>
 /// between frames, draws the frame's final state (a dialog opened by a click shows at once; something destroyed
@@ -31,7 +32,16 @@ public sealed class UiSystem : IEngineSystem
     private Component? heldComponent;
     private IPointerHandler? hovered;
 
-    public UiSystem(World world) => this.world = world ?? throw new ArgumentNullException(nameof(world));
+    private readonly FocusNavigation focus;
+
+    public UiSystem(World world)
+    {
+        this.world = world ?? throw new ArgumentNullException(nameof(world));
+        focus = new FocusNavigation(this);
+    }
+
+    /// <summary>The button the keyboard or gamepad focus is on (arrows or d-pad move it, Enter or A clicks), or null.</summary>
+    public Button? Focused => focus.Focused;
 
     /// <summary>The system installed on <paramref name="world"/>, or null.</summary>
     public static UiSystem? Of(World world) => world?.FindSystem<UiSystem>();
@@ -57,7 +67,11 @@ public sealed class UiSystem : IEngineSystem
     void IEngineSystem.ComponentIdle(Component component)
     {
         if (component is Canvas canvas) canvases.Remove(canvas);
-        if (component is Button button) buttons.Remove(button);
+        if (component is Button button)
+        {
+            buttons.Remove(button);
+            if (focus.Focused == button) focus.Clear();
+        }
         if (ReferenceEquals(component, heldComponent))
         {
             held?.PointerCancel();
@@ -76,6 +90,7 @@ public sealed class UiSystem : IEngineSystem
         held = null;
         heldComponent = null;
         hovered = null;
+        focus.Clear();
     }
 
     void IEngineSystem.BeforeFrame()
@@ -83,6 +98,7 @@ public sealed class UiSystem : IEngineSystem
         Layout();
         RoutePointer(world.Input);
         PressHotkeys(world.Input);
+        focus.Update(world.Input, InputKit.Of(world), buttons);
     }
 
     private void PressHotkeys(InputState input)
@@ -100,7 +116,7 @@ public sealed class UiSystem : IEngineSystem
         drawList.Clear();
         sorted.Clear();
         foreach (var canvas in canvases)
-            if (canvas.Object.Parent?.GetComponentInParent<Canvas>() is null) sorted.Add(canvas);
+            if (!UnderLiveCanvas(canvas.Object)) sorted.Add(canvas);
         sorted.Sort(static (a, b) =>
         {
             var byMode = ((int)a.Mode).CompareTo((int)b.Mode);
@@ -123,6 +139,18 @@ public sealed class UiSystem : IEngineSystem
             }
             Visit(canvas.Object, canvas, canvas.Rect, 1f, true, isRoot: true);
         }
+    }
+
+    /// <summary>True when a live canvas sits above <paramref name="obj"/>: then <paramref name="obj"/>'s own canvas is part of that one.</summary>
+    private static bool UnderLiveCanvas(SceneObject obj)
+    {
+        for (var o = obj.Parent; o is not null; o = o.Parent)
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Canvas { IsActiveAndEnabled: true }) return true;
+        }
+        return false;
     }
 
     private void Visit(SceneObject obj, Canvas canvas, UiRect parentRect, float alpha, bool blocks, bool isRoot)

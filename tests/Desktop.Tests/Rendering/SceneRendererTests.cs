@@ -94,6 +94,25 @@ public sealed class SceneRendererTests
         Assert.False(between.R > between.G + 60 && between.R > between.B + 60, $"a gap between cubes is red: {between}");
     }
 
+    [WindowTheory]
+    [InlineData(GraphicsQuality.Low)]
+    [InlineData(GraphicsQuality.High)]
+    public void A_mesh_once_drawn_instanced_still_shows_in_its_colour_when_drawn_alone_later(GraphicsQuality graphics)
+    {
+        using var host = Window.Open(graphics);
+        var frame = host.Frame;
+        frame.Camera = ViewCamera.Looking(new Vector3(0, 6, -12), new Vector3(0, 0.5f, 0));
+        foreach (var x in new[] { -6f, -3.5f, -1f, 1.5f, 4f, 6.5f })
+            frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(new Vector3(x, 0.6f, 0), 1.2f), TestScene.Red));
+        Window.Draw(host);
+
+        frame.Items.Clear();
+        var alone = new Vector3(0, 0.6f, 0);
+        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(alone, 1.2f), TestScene.Red));
+        var picture = Window.Draw(host);
+        AssertMostly(picture.Around(picture.Project(frame.Camera, alone), 2), red: true);
+    }
+
     [WindowFact]
     public void A_transparent_pane_is_drawn_over_the_opaque_mesh_behind_it()
     {

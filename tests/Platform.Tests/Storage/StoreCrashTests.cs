@@ -5,6 +5,11 @@ using CoopFamily.Platform.Storage;
 
 namespace CoopFamily.Platform.Tests.Storage;
 
+[CollectionDefinition(nameof(StoreCrashTests), DisableParallelization = true)]
+public sealed class StoreCrashCollection;
+
+// Runs alone in its assembly: it measures how soon a change reaches the disk, which other tests' load would blur.
+[Collection(nameof(StoreCrashTests))]
 public class StoreCrashTests
 {
     /// <summary>
@@ -19,6 +24,7 @@ public class StoreCrashTests
         var random = new Random(20261223);
         var writer = Path.Combine(AppContext.BaseDirectory, "CoopFamily.StoreWriter.dll");
         Assert.True(File.Exists(writer), "the writer stand-in is built beside the tests");
+        using (var first = new FilePreferenceStore(folder.Path, new MemoryLog())) first.SetInt("counter", 0); // a saved game exists from round 0
 
         for (var round = 0; round < 12; round++)
         {

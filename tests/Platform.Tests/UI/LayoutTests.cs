@@ -110,4 +110,20 @@ public class LayoutTests
         Assert.Equal(new Widget[] { hud, dialog, fill }, ui.Ui.DrawList);
         Assert.Equal(new UiRect(0, 0, 100, 12), fill.Rect);
     }
+
+    [Fact]
+    public void A_canvas_inside_another_is_drawn_once_as_part_of_it_and_alone_when_the_outer_one_is_disabled()
+    {
+        var ui = new UiFixture();
+        var inner = ui.Canvas.CreateChild("dialogs");
+        inner.AddComponent<Canvas>();
+        var box = inner.AddComponent<Image>();
+        ui.Host.RunFrames(1);
+        Assert.Equal(new Widget[] { box }, ui.Ui.DrawList);
+
+        ui.Canvas.GetComponent<Canvas>()!.Enabled = false;
+        ui.Host.RunFrames(1);
+        Assert.Equal(new Widget[] { box }, ui.Ui.DrawList);
+        Assert.Equal(new Canvas[] { inner.GetComponent<Canvas>()! }, ui.Ui.Canvases);
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using CoopFamily.Content.Art.Textures;
 using CoopFamily.Content.Ui;
 using CoopFamily.Game.Level;
+using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
@@ -28,11 +29,11 @@ public static class DialogsBuilder
         var (info, _) = UiBuild.Dialog(canvas, "Info box", "Your task", null, new Vector2(760f, 420f), Theme.Calm);
         var infoText = UiBuild.Text(info, "Info text", "", RectLayout.Middle, new Vector2(660f, 150f), 34f, Theme.Text, new Vector2(0f, -30f), wrap: true);
         UiBuild.Text(info, "Controls", "WASD walk | Shift run | Space jump | E eat | F peck | Z/C turn the camera | Esc pause", RectLayout.Bottom, new Vector2(700f, 30f), 19f, Theme.Title, new Vector2(0f, -150f));
-        UiBuild.Button(info, "OK", "Let's go!", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.InfoOK, new Vector2(0f, -48f), Sprites.Play);
+        UiBuild.Button(info, "OK", "Let's go!", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.InfoOK, new Vector2(0f, -48f), Sprites.Play).WithKey(Key.Enter, "Enter");
 
         var (success, _) = UiBuild.Dialog(canvas, "Success box", "Well done!", "The family is proud of you.", new Vector2(700f, 420f), Theme.Primary);
         Stars(success);
-        UiBuild.Button(success, "Next", "Next level", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.SuccessNext, new Vector2(0f, -62f), Sprites.Next);
+        UiBuild.Button(success, "Next", "Next level", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.SuccessNext, new Vector2(0f, -62f), Sprites.Next).WithKey(Key.Enter, "Enter");
         UiBuild.IconButton(success, "Restart", Sprites.Restart, RectLayout.BottomLeft, 76f, Theme.Secondary, gm, gm.SuccessRestart, new Vector2(90f, -62f));
         UiBuild.IconButton(success, "Home", Sprites.Home, RectLayout.BottomRight, 76f, Theme.Calm, gm, gm.Home, new Vector2(-90f, -62f));
         var banner = UiBuild.Panel(canvas, "Banner image", RectLayout.Bottom, new Vector2(468f, 70f), new Color(1f, 1f, 1f, 0.9f), new Vector2(0f, -50f), 12f).Object;
@@ -41,7 +42,7 @@ public static class DialogsBuilder
 
         var (final, _) = UiBuild.Dialog(canvas, "Final popup", "Story complete!", "Every chick is safe and fed. Free mode is open: the whole farm is yours.", new Vector2(760f, 440f), Theme.Secondary);
         Stars(final);
-        UiBuild.Button(final, "Free mode", "Free mode", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.SuccessNext, new Vector2(-150f, -62f), Sprites.Play);
+        UiBuild.Button(final, "Free mode", "Free mode", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.SuccessNext, new Vector2(-150f, -62f), Sprites.Play).WithKey(Key.Enter, "Enter");
         UiBuild.Button(final, "Home", "Home", RectLayout.Bottom, Narrow, Theme.Calm, gm, gm.Home, new Vector2(150f, -62f), Sprites.Home);
 
         var successBanner = UiBuild.Panel(canvas, "Success banner", RectLayout.Top, new Vector2(520f, 64f), Theme.Secondary, new Vector2(0f, 40f), 32f).Object;
@@ -49,12 +50,12 @@ public static class DialogsBuilder
         successBanner.SetActive(false);
 
         var (failed, _) = UiBuild.Dialog(canvas, "Failed box", "Oh no!", "The hen needs a rest. Try again?", new Vector2(700f, 400f), Theme.Danger);
-        UiBuild.Button(failed, "Restart", "Try again", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.Restart, new Vector2(0f, -62f), Sprites.Restart);
+        UiBuild.Button(failed, "Restart", "Try again", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.Restart, new Vector2(0f, -62f), Sprites.Restart).WithKey(Key.Enter, "Enter");
         UiBuild.IconButton(failed, "Home", Sprites.Home, RectLayout.BottomRight, 76f, Theme.Calm, gm, gm.Home, new Vector2(-90f, -62f));
         UiBuild.Button(failed, "Skip", "Skip", RectLayout.BottomLeft, new Vector2(150f, 76f), Theme.Secondary, gm, gm.SkipWindow, new Vector2(110f, -62f), fontSize: 26f);
 
         var (pause, _) = UiBuild.Dialog(canvas, "Pause box", "Paused", null, new Vector2(560f, 460f), Theme.Calm);
-        UiBuild.Button(pause, "Resume", "Resume", RectLayout.Top, Wide, Theme.Primary, gm, gm.Resume, new Vector2(0f, 140f), Sprites.Play);
+        UiBuild.Button(pause, "Resume", "Resume", RectLayout.Top, Wide, Theme.Primary, gm, gm.Resume, new Vector2(0f, 140f), Sprites.Play).WithKey(Key.Enter, "Enter");
         UiBuild.Button(pause, "Restart", "Restart", RectLayout.Top, Wide, Theme.Secondary, gm, gm.Restart, new Vector2(0f, 235f), Sprites.Restart);
         UiBuild.Button(pause, "Home", "Home", RectLayout.Top, Wide, Theme.Calm, gm, gm.Home, new Vector2(0f, 330f), Sprites.Home);
 
@@ -69,7 +70,7 @@ public static class DialogsBuilder
         UiBuild.IconButton(pause, "Rate us", Sprites.Star, RectLayout.TopRight, 60f, Theme.Secondary, rate, () => { gm.ButtonClickSound(); rate.SetActive(true); }, new Vector2(-50f, 50f));
 
         var (video, _) = UiBuild.Dialog(canvas, "Video not available", "No video yet", "There is no video to watch right now. Try again in a moment.", new Vector2(640f, 360f), Theme.Calm);
-        UiBuild.Button(video, "OK", "OK", RectLayout.Bottom, Narrow, Theme.Primary, gm, gm.NotAvilableOff, new Vector2(0f, -62f));
+        UiBuild.Button(video, "OK", "OK", RectLayout.Bottom, Narrow, Theme.Primary, gm, gm.NotAvilableOff, new Vector2(0f, -62f)).WithKey(Key.Enter, "Enter");
 
         var fade = UiBuild.Cover(canvas, "Fade", Color.Black).Object;
         fade.AddComponent<CanvasGroup>().Alpha = 0f;
@@ -136,7 +137,7 @@ public static class DialogsBuilder
             UiBuild.Text(card.Object, "Body", pages[i].Body, RectLayout.Middle, new Vector2(700f, 130f), 27f, Theme.Text, new Vector2(0f, 30f), wrap: true);
             UiBuild.Text(card.Object, "Page", $"{i + 1} / {pages.Length}", RectLayout.BottomLeft, new Vector2(120f, 40f), 24f, Theme.Title, new Vector2(80f, -50f));
             var caption = next == pages.Length ? "Let's play!" : "Next";
-            UiBuild.Button(card.Object, "Next", caption, RectLayout.Bottom, Wide, Theme.Primary, gm, () => gm.TutorialFun(next), new Vector2(0f, -62f), Sprites.Next);
+            UiBuild.Button(card.Object, "Next", caption, RectLayout.Bottom, Wide, Theme.Primary, gm, () => gm.TutorialFun(next), new Vector2(0f, -62f), Sprites.Next).WithKey(Key.Enter, "Enter");
             panel.SetActive(i == 0);
             panels[i] = panel;
         }

@@ -34,7 +34,7 @@ public static class HudBuilder
         // The joystick: child 0 the stick, child 1 the jump button.
         var joystick = UiBuild.Fill(canvas, "Joystick");
         var stickObj = joystick.CreateChild("Stick");
-        stickObj.AddComponent<RectLayout>().Pin(RectLayout.BottomLeft, new Vector2(220f, 220f), new Vector2(150f, -150f));
+        stickObj.AddComponent<RectLayout>().Pin(RectLayout.BottomLeft, new Vector2(210f, 210f), new Vector2(70f, -70f));
         stickObj.AddComponent<OnScreenStick>();
         UiBuild.Text(stickObj, "Stick hint", "WASD / arrows | Shift runs", RectLayout.Bottom, new Vector2(320f, 30f), 20f, Theme.Hud, new Vector2(0f, 26f), outline: true);
         var jump = ActionButton(joystick, "Jump button", "Jump", Sprites.Play, InputNames.Jump, [Key.Space], [PadButton.A], "Space", new Vector2(-110f, -250f), 96f, Theme.Calm);
@@ -43,12 +43,12 @@ public static class HudBuilder
         var eat = ActionButton(canvas, "Eat button", "Eat", Sprites.Eat, InputNames.Eating, [Key.E], [PadButton.X], "E", new Vector2(-250f, -110f), 120f, Theme.Primary);
         var peck = ActionButton(canvas, "Peck button", "Peck", Sprites.Peck, InputNames.Fire1, [Key.F], [PadButton.B, PadButton.RightShoulder], "F", new Vector2(-100f, -130f), 120f, Theme.Danger);
 
-        var health = UiBuild.Group(canvas, "Health bar", RectLayout.TopLeft, new Vector2(300f, 44f), new Vector2(250f, 280f));
-        UiBuild.Panel(health, "Heart", RectLayout.Left, new Vector2(44f, 44f), Color.White, new Vector2(-6f, 0f), 0f, false, Sprites.Heart);
-        var fill = UiBuild.Bar(health, "Health", RectLayout.Left, new Vector2(250f, 30f), Theme.Danger, new Vector2(44f, 0f));
+        var health = UiBuild.Group(canvas, "Health bar", RectLayout.TopLeft, new Vector2(300f, 44f), new Vector2(28f, 236f));
+        UiBuild.Panel(health, "Heart", RectLayout.Left, new Vector2(44f, 44f), Color.White, new Vector2(0f, 0f), 0f, false, Sprites.Heart);
+        var fill = UiBuild.Bar(health, "Health", RectLayout.Left, new Vector2(240f, 30f), Theme.Danger, new Vector2(50f, 0f));
         health.SetActive(false);
 
-        var map = UiBuild.Group(canvas, "Map", RectLayout.TopLeft, new Vector2(220f, 220f), new Vector2(130f, 140f));
+        var map = UiBuild.Group(canvas, "Map", RectLayout.TopLeft, new Vector2(200f, 200f), new Vector2(28f, 24f));
         var minimapObj = map.CreateChild("Minimap");
         minimapObj.AddComponent<RectLayout>().Stretch();
         var minimap = minimapObj.AddComponent<Minimap>();
@@ -56,7 +56,8 @@ public static class HudBuilder
 
         // The checkpoints' action button: shown while the hen stands at a task that waits for her.
         var action = UiBuild.Button(canvas, "Action button", "Do it!", RectLayout.Bottom, new Vector2(260f, 90f), Theme.Secondary, offset: new Vector2(0f, -150f), icon: Sprites.Tick, fontSize: 34f);
-        action.Object.AddComponent<KeyShortcut>();
+        action.Hotkeys = [Key.E];
+        action.PadHotkeys = [PadButton.X];
         var badge = UiBuild.Panel(action.Object, "Key", RectLayout.TopRight, new Vector2(44f, 32f), Theme.Dark, new Vector2(-10f, 6f), 10f, false);
         badge.BlocksPointer = false;
         UiBuild.Text(badge.Object, "Key hint", "E", RectLayout.Middle, new Vector2(40f, 30f), 20f, Color.White);

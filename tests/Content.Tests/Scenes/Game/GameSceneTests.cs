@@ -49,4 +49,20 @@ public class GameSceneFlowTests
         Assert.True(gm.HealthBar.ActiveInHierarchy);
         Assert.Equal(3, gm.GetComponent<CoopFamily.Game.Objectives.QuestGame>()!.value);
     }
+
+    [Fact]
+    public void The_tutorial_pages_with_the_enter_key_and_then_the_first_morning_begins()
+    {
+        var (host, gm) = GameSceneFixture.Start(0, tutorialDone: false);
+        Assert.True(gm.TutorialCanvas.ActiveSelf);
+        Assert.False(gm.Levels[0].ActiveSelf);
+        for (var page = 0; page < gm.TutorialPanel.Length; page++)
+        {
+            Assert.True(gm.TutorialPanel[page].ActiveSelf);
+            host.Input.Tap(CoopFamily.Platform.Input.Key.Enter);
+            host.RunFrames(4);
+        }
+        Assert.Equal(1, host.World.Store.GetInt(CoopFamily.Game.State.SaveKeys.Tutorial));
+        Assert.True(gm.Levels[0].ActiveSelf);
+    }
 }

@@ -1,0 +1,99 @@
+using System.Numerics;
+using CoopFamily.Platform.Input;
+
+namespace CoopFamily.Platform.UI;
+
+/// <summary>
+/// Menus without a mouse: the arrow keys or the gamepad's d-pad move a focus between the buttons on screen, and
+/// Enter or gamepad A clicks the focused one. Only buttons that are interactable and not covered by anything
+/// that blocks the pointer can take the focus. A key that a live control of the input kit uses (the arrows
+/// while the joystick is shown, A while the jump button is) is left to that control, so play is not disturbed.
+/// The focus shows only after the first navigation key, so mouse players never see it.
+/// </summary>
+internal sealed class FocusNavigation(UiSystem ui)
+{
+    private static readonly (Key Key, PadButton Pad, Vector2 Direction)[] Moves =
+    [
+        (Key.Up, PadButton.DPadUp, new Vector2(0, -1)),
+        (Key.Down, PadButton.DPadDown, new Vector2(0, 1)),
+        (Key.Left, PadButton.DPadLeft, new Vector2(-1, 0)),
+        (Key.Right, PadButton.DPadRight, new Vector2(1, 0)),
+    ];
+
+    public Button? Focused { get; private set; }
+
+    public void Update(InputState input, InputKit? kit, IReadOnlyList<Button> buttons)
+    {
+        if (Focused is { } current && !CanFocus(current)) SetFocus(null);
+        foreach (var (key, pad, direction) in Moves)
+        {
+            var pressed = (input.WasPressed(key) && kit?.IsBound(key) != true) || (input.WasPressed(pad) && kit?.IsBound(pad) != true);
+            if (!pressed) continue;
+            SetFocus(Focused is null ? First(buttons) : Nearest(Focused, direction, buttons) ?? Focused);
+            return;
+        }
+        var click = (input.WasPressed(Key.Enter) && kit?.IsBound(Key.Enter) != true)
+            || (input.WasPressed(PadButton.A) && kit?.IsBound(PadButton.A) != true);
+        if (click && Focused is { } focused) focused.Click();
+    }
+
+    public void Clear() => SetFocus(null);
+
+    private void SetFocus(Button? button)
+    {
+        if (Focused is not null) Focused.IsFocused = false;
+        Focused = button;
+        if (button is not null) button.IsFocused = true;
+    }
+
+    private bool CanFocus(Button button)
+    {
+        if (!button.IsInteractable || button.Object.GetComponent<RectLayout>() is not { } layout) return false;
+        var hit = ui.HitTest(layout.Rect.Center);
+        if (hit is null) return false;
+        for (var o = hit.Object; o is not null; o = o.Parent)
+            if (o == button.Object) return true;
+        return false;
+    }
+
+    /// <summary>The first focusable button in reading order (top to bottom, then left to right).</summary>
+    private Button? First(IReadOnlyList<Button> buttons)
+    {
+        Button? best = null;
+        var bestCentre = Vector2.Zero;
+        foreach (var button in buttons)
+        {
+            if (!CanFocus(button)) continue;
+            var centre = button.Object.GetComponent<RectLayout>()!.Rect.Center;
+            if (best is null || centre.Y < bestCentre.Y - 1f || (MathF.Abs(centre.Y - bestCentre.Y) <= 1f && centre.X < bestCentre.X))
+            {
+                best = button;
+                bestCentre = centre;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The focusable button nearest to <paramref name="from"/> in <paramref name="direction"/>; sideways distance counts double.</summary>
+    private Button? Nearest(Button from, Vector2 direction, IReadOnlyList<Button> buttons)
+    {
+        var origin = from.Object.GetComponent<RectLayout>()!.Rect.Center;
+        Button? best = null;
+        var bestScore = float.PositiveInfinity;
+        foreach (var button in buttons)
+        {
+            if (button == from || !CanFocus(button)) continue;
+            var offset = button.Object.GetComponent<RectLayout>()!.Rect.Center - origin;
+            var ahead = Vector2.Dot(offset, direction);
+            if (ahead <= 1f) continue;
+            var sideways = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            var score = ahead + 2f * sideways;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = button;
+            }
+        }
+        return best;
+    }
+}

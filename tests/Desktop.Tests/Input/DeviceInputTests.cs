@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Numerics;
+using CoopFamily.Desktop.Tests.Support;
+using CoopFamily.Platform.Desktop.Hosting;
+using CoopFamily.Platform.Desktop.Settings;
+using CoopFamily.Platform.Input;
+using CoopFamily.Platform.Logging;
+using CoopFamily.Platform.Scenes;
+
+namespace CoopFamily.Desktop.Tests.Input;
+
+[Collection(WindowCollection.Name)]
+public sealed class DeviceInputTests
+{
+    [WindowFact(Tool = "xdotool")]
+    public void Keys_and_the_mouse_of_the_real_devices_reach_the_world_input()
+    {
+        var world = new World(log: new MemoryLog());
+        using var host = new DesktopHost(world, new DesktopOptions { Width = 640, Height = 360, Graphics = GraphicsQuality.Low, Audio = false, FrameRateCap = 0 });
+        Pump(host, 5);
+        Assert.True(Xdotool("search --sync --onlyvisible --name \"Coop Family\" windowfocus --sync %1 mousemove --window %1 300 200"));
+        Assert.True(Xdotool("keydown w mousedown 1"));
+        var seen = Pump(host, 300, () => world.Input.IsHeld(Key.W) && world.Input.IsHeld(PointerButton.Left));
+        Xdotool("keyup w mouseup 1");
+        Assert.True(seen, "W and the left button did not arrive");
+        Assert.Equal(new Vector2(300, 200), world.Input.PointerPosition);
+        Assert.True(Pump(host, 300, () => !world.Input.IsHeld(Key.W)), "W was not let go");
+    }
+
+    private static bool Pump(DesktopHost host, int frames, Func<bool>? until = null)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            host.World.Step(1f / 60f);
+            Raylib_cs.Raylib.BeginDrawing();
+            host.DrawFrame();
+            Raylib_cs.Raylib.EndDrawing();
+            if (until?.Invoke() == true) return true;
+            Thread.Sleep(10);
+        }
+        return until is null;
+    }
+
+    private static bool Xdotool(string arguments)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false });
+            if (process is null) return false;
+            process.WaitForExit(5000);
+            return process.HasExited && process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+}
