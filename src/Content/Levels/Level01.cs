@@ -1,19 +1,34 @@
 using System.Numerics;
 using CoopFamily.Content.Prefabs;
+using CoopFamily.Game.Creatures;
 using static CoopFamily.Content.World.FarmLayout;
 
 namespace CoopFamily.Content.Levels;
 
-/// <summary>Level 1: three scorpions crawl into the yard after the hen; peck them all.</summary>
+/// <summary>
+/// Level 1: three scorpions crawl into the yard after the hen, two together from the north and one from the south;
+/// peck them all. Their stings are sharp enough that a hen who stands and waits among them loses.
+/// </summary>
 public static class Level01
 {
+    /// <summary>Damage of one sting, and seconds between stings.</summary>
+    public const int StingDamage = 12;
+
+    public const float StingWait = 1.3f;
+
     public static void Build(LevelKit kit)
     {
         ArgumentNullException.ThrowIfNull(kit);
         kit.SpawnAt(HenSpawn);
-        var first = kit.Enemy(EnemyKind.Scorpion, new Vector3(-12f, 0f, 16f), yaw: 135f);
-        kit.Enemy(EnemyKind.Scorpion, new Vector3(13f, 0f, 19f), yaw: -135f);
-        kit.Enemy(EnemyKind.Scorpion, new Vector3(3f, 0f, -17f), yaw: 0f);
-        kit.SweepOver(first.Transform.Position, 14f);
+        var first = kit.Enemy(EnemyKind.Scorpion, new Vector3(-9f, 0f, 17f), yaw: 150f);
+        var second = kit.Enemy(EnemyKind.Scorpion, new Vector3(-5f, 0f, 19f), yaw: 165f);
+        var third = kit.Enemy(EnemyKind.Scorpion, new Vector3(4f, 0f, -22f), yaw: 0f);
+        foreach (var scorpion in new[] { first, second, third })
+        {
+            var sting = scorpion.GetComponent<EnemyAttack>()!;
+            sting.attackDamage = StingDamage;
+            sting.attackwait = StingWait;
+        }
+        kit.SweepOver(first.Transform.Position + new Vector3(2f, 0f, 1f), 14f);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoopFamily.Platform.Mathematics;
 using static CoopFamily.Content.World.FarmLayout;
 
 namespace CoopFamily.Content.Levels;
@@ -19,7 +20,12 @@ public static class Level05
         kit.SweepBetween(new Vector3(10f, 9f, -2f), Rings[2], new Vector3(4f, 6f, -10f), 3.5f, 3);
         var steps = new Game.Objectives.DirectionCheckpoint[Rings.Length];
         for (var i = 0; i < Rings.Length; i++)
+        {
             steps[i] = kit.Checkpoint($"Ring {i + 1}", Rings[i], 1.8f, ring: true);
+            // Each hoop faces the way the hen comes from, so she sees it open and runs through it.
+            var from = i == 0 ? HenSpawn : Rings[i - 1];
+            steps[i].Transform.Rotation = VectorMath.LookRotation(Rings[i] - from);
+        }
         // The last ring ends the level with its effect still running.
         steps[^1].ringsuccess = true;
         LevelKit.Chain(steps);

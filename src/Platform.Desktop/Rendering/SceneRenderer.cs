@@ -19,8 +19,6 @@ public sealed class SceneRenderer : IDisposable
     private const int ShadowMapSize = 2048;
 
     private readonly GpuCache cache = new();
-
-    internal GpuCache Cache => cache;
     private readonly LitShader lit = new(instanced: false);
     private readonly LitShader litInstanced = new(instanced: true);
     private readonly PlainShader depth = new(ShaderSources.DepthVertex(false), ShaderSources.DepthFragment, instanced: false);
@@ -31,6 +29,8 @@ public sealed class SceneRenderer : IDisposable
     private ShadowMap? shadowMap;
 
     private Visible[] visible = new Visible[256];
+    private Visible[] opaque = new Visible[256];
+    private Visible[] casters = new Visible[256];
     private int visibleCount;
     private long[] keys = new long[256];
     private int[] order = new int[256];
@@ -58,6 +58,9 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Meshes uploaded to the GPU so far.</summary>
     public int UploadedMeshes => cache.MeshCount;
+
+    /// <summary>The GPU copies of meshes and textures (the user interface draws its sprites from it too).</summary>
+    internal GpuCache Cache => cache;
 
     /// <summary>Draws the frame into the current target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void Draw(RenderFrame frame, int width, int height)
@@ -224,8 +227,6 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(0.01, 1000);
     }
 
-    private Visible[] casters = new Visible[256];
-
     private void DrawOpaque()
     {
         var count = 0;
@@ -233,8 +234,6 @@ public sealed class SceneRenderer : IDisposable
             if (!visible[i].Transparent && !visible[i].Dropped) opaque[count++] = visible[i];
         DrawGroups(opaque, count, lit.Material, litInstanced.Material, setLook: true);
     }
-
-    private Visible[] opaque = new Visible[256];
 
     /// <summary>Sorts by mesh, texture and colour, then draws each run: instanced when long enough, one by one otherwise.</summary>
     private void DrawGroups(Visible[] list, int count, Material single, Material instanced, bool setLook)
