@@ -114,6 +114,21 @@ public class ModelTests
         Assert.False(body.IsAlive);
     }
 
+    [Fact]
+    public void A_broken_egg_is_left_where_an_egg_dies_and_its_yolk_runs_out()
+    {
+        var host = new HeadlessHost();
+        var body = host.World.Spawn(Models.Egg.DeadBodyTemplate(destroyTime: null), Vector3.Zero, Quaternion.Identity);
+        var yolk = body.FindChild("Yolk")!;
+        host.RunFrames(2);
+        var early = yolk.Transform.LocalScale.X;
+        host.RunSeconds(5);
+
+        Assert.NotNull(body.FindChild("ShellTop"));
+        Assert.True(yolk.Transform.LocalScale.X > early + 0.3f, "the yolk does not spread");
+        Assert.True(body.IsAlive);
+    }
+
     [Theory]
     [MemberData(nameof(Characters))]
     public void A_character_stays_within_the_triangle_budget_of_a_busy_scene(string name)

@@ -54,7 +54,14 @@ internal static class CritterClips
                 for (var i = 1; i <= 8; i++) clip.Rotation(Segment(i), (0f, Turn(0)), (0.6f + 0.04f * i, Turn(0, 10 * (i % 2 == 0 ? 1 : -1))), (1.2f, Turn(0)));
                 break;
             default:
-                clip.Rotation(Body, (0f, Turn(0)), (0.6f, Turn(0, 0, 90)), (1.2f, Turn(0, 0, 90)));
+                if (blueprint.Has("Yolk"))
+                {
+                    // The broken egg: the yolk runs out and the halves rock to rest.
+                    clip.Scale("Yolk", (0f, new Vector3(0.3f, 1, 0.3f)), (1.2f, Vector3.One))
+                        .Rotation("ShellTop", (0f, Turn(0)), (0.4f, Turn(-25)), (0.8f, Turn(10)), (1.2f, Turn(0)))
+                        .Rotation("ShellBottom", (0f, Turn(0)), (0.5f, Turn(0, 0, 20)), (0.9f, Turn(0, 0, -8)), (1.2f, Turn(0)));
+                }
+                else clip.Rotation(Body, (0f, Turn(0)), (0.6f, Turn(0, 0, 90)), (1.2f, Turn(0, 0, 90)));
                 break;
         }
         return clip;

@@ -153,6 +153,26 @@ internal static class EnemyBlueprints
     }
 
     /// <summary>Four legs of <paramref name="length"/> from hip to ground, hung from the body wherever its pivot is.</summary>
+    /// <summary>A broken egg: two jagged shell halves and a yolk spreading on the ground ("Yolk", "ShellTop", "ShellBottom").</summary>
+    public static Blueprint BrokenEgg()
+    {
+        var bp = new Blueprint("BrokenEgg", CreatureKind.Still, 0.08f);
+        bp.Add(new PartSpec("Yolk", null, Vector3.Zero, new MeshBuilder()
+            .Lathe([new(0.11f, 0), new(0.09f, 0.008f), new(0, 0.01f)], Palette.White, Pose.Identity.Scaled(1, 1, 0.8f), Shading.Smooth, 12, false, false)
+            .Sphere(0.03f, Palette.Lemon.Mix(Palette.Pumpkin, 0.4f), Pose.At(0.01f, 0.008f, 0).Scaled(1, 0.45f, 1), segments: 8, rings: 5)
+            .Build("BrokenEgg.Yolk")));
+        // Each half is a cup of the egg's outline with a zigzag rim.
+        bp.Add(new PartSpec("ShellBottom", null, new Vector3(-0.04f, 0.035f, 0.02f), new MeshBuilder()
+            .Lathe([new(0, 0), new(0.035f, 0.006f), new(0.05f, 0.03f), new(0.052f, 0.05f), new(0.046f, 0.05f), new(0.044f, 0.03f), new(0.03f, 0.01f), new(0, 0.008f)],
+                Palette.EggShell, Pose.At(0, -0.035f, 0), Shading.Flat, 7, false, false)
+            .Build("BrokenEgg.ShellBottom")) { Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f) });
+        bp.Add(new PartSpec("ShellTop", null, new Vector3(0.07f, 0.02f, -0.03f), new MeshBuilder()
+            .Lathe([new(0, 0), new(0.03f, 0.018f), new(0.045f, 0.045f), new(0.04f, 0.045f), new(0.026f, 0.02f), new(0, 0.012f)],
+                Palette.EggShell, Pose.At(0, -0.02f, 0), Shading.Flat, 7, false, false)
+            .Build("BrokenEgg.ShellTop")) { Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 2.2f) });
+        return bp;
+    }
+
     private static void AddQuadrupedLegs(Blueprint bp, string name, float side, float length, float front, float back, float radius, Paint fur, Paint paw)
     {
         var bodyY = bp.Find(Body)!.Pivot.Y;

@@ -15,15 +15,23 @@ public sealed class Model
 {
     private readonly Made<Blueprint> plan;
     private readonly Made<IReadOnlyList<AnimationClip>> clips;
+    private readonly Made<Blueprint> deadPlan;
     private readonly Made<IReadOnlyList<AnimationClip>> deadClips;
     private readonly Func<TextureData?> defaultSkin;
 
-    internal Model(string name, Func<Blueprint> makePlan, Func<Blueprint, IReadOnlyList<AnimationClip>>? makeClips = null, Func<TextureData?>? skin = null)
+    /// <param name="name">The model object's name.</param>
+    /// <param name="makePlan">Makes the plan (once).</param>
+    /// <param name="makeClips">Makes the clips for the plan (once); none for a prop.</param>
+    /// <param name="skin">The everyday coat of a model with skin parts.</param>
+    /// <param name="makeDeadPlan">The plan of the dead body when it is not the model itself (the broken egg).</param>
+    internal Model(string name, Func<Blueprint> makePlan, Func<Blueprint, IReadOnlyList<AnimationClip>>? makeClips = null, Func<TextureData?>? skin = null,
+        Func<Blueprint>? makeDeadPlan = null)
     {
         Name = name;
         plan = new Made<Blueprint>(makePlan);
         clips = new Made<IReadOnlyList<AnimationClip>>(() => makeClips?.Invoke(plan.Value) ?? []);
-        deadClips = new Made<IReadOnlyList<AnimationClip>>(() => [DeadBodyClip(plan.Value)]);
+        deadPlan = makeDeadPlan is null ? plan : new Made<Blueprint>(makeDeadPlan);
+        deadClips = new Made<IReadOnlyList<AnimationClip>>(() => [DeadBodyClip(deadPlan.Value)]);
         defaultSkin = skin ?? (() => null);
     }
 
@@ -70,7 +78,7 @@ public sealed class Model
     public SceneObject DeadBodyTemplate(float? destroyTime = 3f, Material? coat = null)
     {
         var body = SceneObject.CreateTemplate(Name + "DeadBody");
-        ModelAssembler.Fill(body, Blueprint, CoatOrDefault(coat), deadClips.Value, Art.Clips.ClipNames.DeadBody);
+        ModelAssembler.Fill(body, deadPlan.Value, CoatOrDefault(coat), deadClips.Value, Art.Clips.ClipNames.DeadBody);
         if (destroyTime is { } seconds) body.AddComponent<DeathAnimSpeed>().destroytime = seconds;
         return body;
     }

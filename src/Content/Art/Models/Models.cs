@@ -39,8 +39,8 @@ public static class Models
     /// <summary>The snake: a head and eight striped segments.</summary>
     public static Model Snake { get; } = new("Snake", EnemyBlueprints.Snake, CritterClips.For);
 
-    /// <summary>An egg that wobbles now and then.</summary>
-    public static Model Egg { get; } = new("Egg", EnemyBlueprints.Egg, CritterClips.For);
+    /// <summary>An egg that wobbles now and then; its dead body is a broken shell with the yolk running out.</summary>
+    public static Model Egg { get; } = new("Egg", EnemyBlueprints.Egg, CritterClips.For, makeDeadPlan: EnemyBlueprints.BrokenEgg);
 
     /// <summary>Every character, for the gallery and for tests.</summary>
     public static IReadOnlyList<Model> Characters { get; } = [Hen, Rooster, Chick, Scorpion, Rat, Fox, Snake, Egg];
