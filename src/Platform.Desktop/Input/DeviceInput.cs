@@ -24,18 +24,11 @@ public sealed class DeviceInput : IInputSource
             state.SetHeld(key, theirs != KeyboardKey.Null && Raylib.IsKeyDown(theirs));
         }
 
-        if (Raylib.GetTouchPointCount() > 0)
-        {
-            state.PointerPosition = Raylib.GetTouchPosition(0);
-            state.SetHeld(PointerButton.Left, true);
-            state.SetHeld(PointerButton.Right, false);
-            state.SetHeld(PointerButton.Middle, false);
-        }
-        else
-        {
-            state.PointerPosition = Raylib.GetMousePosition();
-            foreach (var (ours, theirs) in DeviceMap.Mouse) state.SetHeld(ours, Raylib.IsMouseButtonDown(theirs));
-        }
+        // A touch is the left button at the first finger; the other buttons stay the mouse's.
+        var touched = Raylib.GetTouchPointCount() > 0;
+        state.PointerPosition = touched ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        foreach (var (ours, theirs) in DeviceMap.Mouse)
+            state.SetHeld(ours, Raylib.IsMouseButtonDown(theirs) || (touched && ours == PointerButton.Left));
         state.Wheel = Raylib.GetMouseWheelMove();
         state.ScreenSize = new Vector2(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
 

@@ -25,6 +25,14 @@ public sealed class DeviceInputTests
         Assert.True(seen, "W and the left button did not arrive");
         Assert.Equal(new Vector2(300, 200), world.Input.PointerPosition);
         Assert.True(Pump(host, 300, () => !world.Input.IsHeld(Key.W)), "W was not let go");
+
+        // The right button alone is the right button, never a touch of the left one.
+        Assert.True(Xdotool("mousedown 3"));
+        var right = Pump(host, 300, () => world.Input.IsHeld(PointerButton.Right));
+        var leftToo = world.Input.IsHeld(PointerButton.Left);
+        Xdotool("mouseup 3");
+        Assert.True(right, "the right button did not arrive");
+        Assert.False(leftToo, "the right button also pressed the left one");
     }
 
     private static bool Pump(DesktopHost host, int frames, Func<bool>? until = null)
