@@ -66,9 +66,9 @@ public static class GalleryScene
         Caption(scene, new Vector3(8.5f, 2.6f, -1f), "success effect", 1.5f);
         Caption(scene, new Vector3(-8.5f, 1.6f, -1f), "sparkles · mud splash", 1.5f);
 
-        var eye = scene.CreateObject("Camera", new Vector3(0, 9.5f, 15.5f));
-        eye.Transform.LookAt(new Vector3(0, 0.6f, -8f));
-        eye.AddComponent<Camera>().FieldOfView = 55f;
+        var eye = scene.CreateObject("Camera", new Vector3(0, 6.2f, 8.5f));
+        eye.Transform.LookAt(new Vector3(0, 0.4f, -8.5f));
+        eye.AddComponent<Camera>().FieldOfView = 62f;
     }
 
     private static List<Exhibit> Exhibits(params Model[] models) => [.. models.Select(m => new Exhibit(m, m.Name))];
