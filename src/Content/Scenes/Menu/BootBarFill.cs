@@ -16,6 +16,12 @@ public sealed class BootBarFill : Component, IFrameStep
     /// <summary>The bar to fill.</summary>
     public Image? Bar;
 
+    /// <summary>A line under the bar that says what the farm is doing; may be empty.</summary>
+    public Label? Status;
+
+    /// <summary>What <see cref="Status"/> says once the bar is full, while the boot still waits.</summary>
+    public string FullText = "";
+
     private float elapsed;
 
     protected override void OnStart()
@@ -31,6 +37,7 @@ public sealed class BootBarFill : Component, IFrameStep
         if (elapsed >= FillSeconds || FillSeconds <= 0f)
         {
             Bar.FillAmount = 1f;
+            if (Status is not null && FullText.Length > 0) Status.Text = FullText;
             Enabled = false;
             return;
         }

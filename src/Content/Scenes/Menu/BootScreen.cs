@@ -11,8 +11,11 @@ namespace CoopFamily.Content.Scenes.Menu;
 /// </summary>
 public static class BootScreen
 {
-    /// <summary>Builds the boot canvas (sort order 50) and returns it with the fill image of its bar.</summary>
-    public static (SceneObject Canvas, Image Bar) Build(Scene scene)
+    /// <summary>What the line under the bar says once the bar is full.</summary>
+    public const string GatheringText = "Gathering the family...";
+
+    /// <summary>Builds the boot canvas (sort order 50) and returns it with the fill image of its bar and the line under it.</summary>
+    public static (SceneObject Canvas, Image Bar, Label Status) Build(Scene scene)
     {
         var canvas = UiBuild.Canvas(scene, "Loading canvas", 50);
         var back = UiBuild.Cover(canvas, "Meadow", Platform.Rendering.Color.White);
@@ -21,7 +24,7 @@ public static class BootScreen
         UiBuild.Text(canvas, "Subtitle", "A hen, her rooster and a coop full of chicks", RectLayout.Middle, new Vector2(900f, 50f), 34f, Theme.Title, new Vector2(0f, -60f));
         var bar = UiBuild.Bar(canvas, "Boot bar", RectLayout.Middle, new Vector2(640f, 44f), Theme.Primary, new Vector2(0f, 110f), new Platform.Rendering.Color(1f, 1f, 1f, 0.6f));
         bar.FillAmount = 0f;
-        UiBuild.Text(canvas, "Status", "Waking up the farm...", RectLayout.Middle, new Vector2(640f, 40f), 28f, Theme.Text, new Vector2(0f, 170f));
-        return (canvas, bar);
+        var status = UiBuild.Text(canvas, "Status", "Waking up the farm...", RectLayout.Middle, new Vector2(640f, 40f), 28f, Theme.Text, new Vector2(0f, 170f));
+        return (canvas, bar, status);
     }
 }

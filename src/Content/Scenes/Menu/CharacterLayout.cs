@@ -33,7 +33,7 @@ public static class CharacterLayout
             modeCanvas.SetActive(true);
         }, new Vector2(0f, -24f), Sprites.Tick);
 
-        var (stand, turntable) = LookStand.Make(camera, "Look stand", new Vector3(0f, -0.78f, 3.9f), Paint.Hex(0xF2A93B));
+        var (stand, turntable) = LookStand.Make(camera, "Look stand", new Vector3(0f, -0.5f, 4.4f), Paint.Hex(0xF2A93B));
         var hen = LookStand.Add(turntable, Models.Hen);
         var rooster = LookStand.Add(turntable, Models.Rooster);
         stand.SetActive(false);

@@ -40,7 +40,7 @@ public sealed class MainMenuBuilder : ISceneBuilder
         var exitCanvas = Canvas(scene, "Exit canvas", 60, grouped: false);
 
         var mainPanel = MainPanelLayout.Build(mainCanvas, menu);
-        var title = MenuTitle.Build(scene);
+        var title = MenuTitle.Build(mainCanvas);
         var notAvailable = MenuPopups.NotAvailable(popups, menu);
         var startOver = MenuPopups.StartOver(popups, menu);
         ModeLayout.Build(modeCanvas, mode, mainCanvas, characterCanvas, notAvailable.Object);
@@ -63,7 +63,7 @@ public sealed class MainMenuBuilder : ISceneBuilder
         settings.BackgroundMusic = clicks;
         foreach (var canvas in new[] { modeCanvas, characterCanvas, settingCanvas, exitCanvas }) canvas.SetActive(false);
 
-        var (bootCanvas, bar) = BootScreen.Build(scene);
+        var (bootCanvas, bar, status) = BootScreen.Build(scene);
         var boot = scene.CreateObject("Menu boot");
         boot.AddComponent<LoadingBeforeMenu>().loadingBar = bar;
         var reveal = boot.AddComponent<MenuManager>();
@@ -71,7 +71,10 @@ public sealed class MainMenuBuilder : ISceneBuilder
         reveal.LoadingCanvas = bootCanvas;
         reveal.SceneObject = title;
         reveal.Enabled = false;
-        boot.AddComponent<BootBarFill>().Bar = bar;
+        var fill = boot.AddComponent<BootBarFill>();
+        fill.Bar = bar;
+        fill.Status = status;
+        fill.FullText = BootScreen.GatheringText;
         yield return 1f;
     }
 

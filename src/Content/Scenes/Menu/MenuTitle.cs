@@ -13,10 +13,13 @@ namespace CoopFamily.Content.Scenes.Menu;
 /// </summary>
 public static class MenuTitle
 {
-    /// <summary>Builds the title canvas (sort order 4, switched off) and returns it.</summary>
-    public static SceneObject Build(Scene scene)
+    /// <summary>
+    /// Builds the title group under the main canvas (switched off) and returns it. It lives on the main canvas so it
+    /// goes away with the main panel when the other screens open.
+    /// </summary>
+    public static SceneObject Build(SceneObject mainCanvas)
     {
-        var canvas = UiBuild.Canvas(scene, "Menu title", 4);
+        var canvas = UiBuild.Fill(mainCanvas, "Menu title");
         UiBuild.Text(canvas, "Title", "Coop Family", RectLayout.TopLeft, new Vector2(620f, 110f), 92f, Theme.Secondary, new Vector2(50f, 40f), TextAlignment.Left, outline: true);
         UiBuild.Text(canvas, "Subtitle", "Look after the family!", RectLayout.TopLeft, new Vector2(620f, 44f), 34f, Platform.Rendering.Color.White, new Vector2(56f, 146f), TextAlignment.Left, outline: true);
 

@@ -28,7 +28,7 @@ public static class ModeLayout
             modeCanvas.SetActive(false);
         });
 
-        var badge = UiBuild.Button(free.Object, "Lock badge", "Opens after level 29", RectLayout.Bottom, new Vector2(280f, 56f), Theme.Dark, mode, () => mode.OnObject(notAvailablePopup), new Vector2(0f, 36f), Sprites.Lock, 22f);
+        var badge = UiBuild.Button(free.Object, "Lock badge", "Opens after level 29", RectLayout.Bottom, new Vector2(330f, 56f), Theme.Dark, mode, () => mode.OnObject(notAvailablePopup), new Vector2(0f, 36f), Sprites.Lock, 21f);
         var lockWatch = free.Object.AddComponent<FreeModeLock>();
         lockWatch.FreeModeButton = free;
         lockWatch.Badge = badge.Object;

@@ -41,6 +41,7 @@ public sealed class ShopBuilder : ISceneBuilder
         var shop = shopObject.AddComponent<Inapp>();
         var reward = shopObject.AddComponent<WatchVideo>();
         var offer = shopObject.AddComponent<RewardedVideoOffer>();
+        var worn = shopObject.AddComponent<WornCoat>();
 
         var canvas = UiBuild.Canvas(scene, "Shop canvas", 5);
         var popups = UiBuild.Canvas(scene, "Shop popups", 30);
@@ -52,7 +53,7 @@ public sealed class ShopBuilder : ISceneBuilder
 
         TopBar(canvas, shop, watchPopup.Object, out var coins);
         var welcome = Welcome(canvas, shop, watchPopup.Object);
-        var (skinPanel, items) = SkinPanel(canvas, shop);
+        var (skinPanel, items, marks) = SkinPanel(canvas, shop);
         UiBuild.Button(canvas, "Play", "Play", RectLayout.BottomLeft, new Vector2(300f, 90f), Theme.Primary, shop, shop.PlayLevel, new Vector2(40f, -30f), Sprites.Play, 42f);
 
         shop.ButonClick = Sounds.Click;
@@ -70,6 +71,8 @@ public sealed class ShopBuilder : ISceneBuilder
         reward.updatecoins = true;
         offer.Reward = reward;
         offer.CloseOnWatch = watchPopup.Object;
+        worn.Shop = shop;
+        worn.Marks = marks;
         yield return 1f;
     }
 
@@ -108,17 +111,23 @@ public sealed class ShopBuilder : ISceneBuilder
         return card;
     }
 
-    private static (Image Panel, PlayerItems[] Items) SkinPanel(SceneObject canvas, Inapp shop)
+    private static (Image Panel, PlayerItems[] Items, SceneObject[] Marks) SkinPanel(SceneObject canvas, Inapp shop)
     {
         var card = UiBuild.Panel(canvas, "Skin panel", RectLayout.Right, new Vector2(620f, 500f), Theme.Panel, new Vector2(-30f, 60f), 30f);
         var items = new PlayerItems[Skins.All.Count];
+        var marks = new SceneObject[items.Length];
         for (var i = 0; i < items.Length; i++)
         {
             var index = i;
             var skin = Skins.All[i];
             var row = UiBuild.Panel(card.Object, "Coat " + i, RectLayout.Top, new Vector2(580f, 84f), Theme.PanelEdge.WithAlpha(0.45f), new Vector2(0f, 16f + i * 96f), 20f, false).Object;
-            UiBuild.Panel(row, "Swatch", RectLayout.Left, new Vector2(64f, 64f), Color.White, new Vector2(12f, 0f), 32f, false, skin.Texture).BlocksPointer = false;
-            UiBuild.Text(row, "Name", skin.Name, RectLayout.Left, new Vector2(200f, 60f), 32f, Theme.Title, new Vector2(90f, 0f), TextAlignment.Left);
+            var swatch = UiBuild.Panel(row, "Swatch", RectLayout.Left, new Vector2(64f, 64f), Color.White, new Vector2(12f, 0f), 32f, false, skin.Texture);
+            swatch.BlocksPointer = false;
+            var mark = UiBuild.Panel(swatch.Object, "Worn", RectLayout.TopRight, new Vector2(30f, 30f), Theme.Primary, new Vector2(8f, -8f), 15f, false);
+            mark.BlocksPointer = false;
+            UiBuild.Panel(mark.Object, "Tick", RectLayout.Middle, new Vector2(22f, 22f), Color.White, default, 0f, false, Sprites.Tick).BlocksPointer = false;
+            marks[i] = mark.Object;
+            UiBuild.Text(row, "Name", skin.Name, RectLayout.Left, new Vector2(200f, 60f), 29f, Theme.Title, new Vector2(88f, 0f), TextAlignment.Left);
             UiBuild.Button(row, "Choose", "Wear", RectLayout.Right, new Vector2(170f, 62f), Theme.Primary, shop, () => shop.ChoseSkin(index), new Vector2(-12f, 0f), Sprites.Tick, 28f);
 
             // The lock lies over the choose button and carries the price and the buy button; buying removes it.
@@ -130,6 +139,6 @@ public sealed class ShopBuilder : ISceneBuilder
             items[i] = new PlayerItems { price = Prices[i], LockImage = lockImage.Object };
         }
         card.Object.SetActive(false);
-        return (card, items);
+        return (card, items, marks);
     }
 }

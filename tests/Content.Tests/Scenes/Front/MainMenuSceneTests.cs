@@ -1,4 +1,5 @@
 using CoopFamily.Content.Art.Audio;
+using CoopFamily.Content.Scenes.Menu;
 using CoopFamily.Game;
 using CoopFamily.Game.Ads;
 using CoopFamily.Game.Audio;
@@ -72,6 +73,7 @@ public class MainMenuSceneTests
         Assert.InRange(bar.FillAmount, 0.05f, 0.95f);
         front.Host.RunSeconds(5.3);
         Assert.Equal(1f, bar.FillAmount);
+        Assert.Equal(BootScreen.GatheringText, front.Find("Loading canvas", "Status").GetComponent<Label>()!.Text);
         front.Host.RunSeconds(16.8 - 6.8);
         Assert.False(panel.ActiveSelf);
         front.Host.RunSeconds(0.4);

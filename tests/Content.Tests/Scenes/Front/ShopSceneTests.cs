@@ -66,6 +66,31 @@ public class ShopSceneTests
     }
 
     [Fact]
+    public void The_coat_chosen_before_is_worn_on_the_stand_and_ticked_when_the_shop_opens()
+    {
+        var front = new FrontHost(s => s.SetInt(SaveKeys.Texture, 3)).Open(SceneNames.InAppPurchase);
+        var shop = front.World.FindComponent<Inapp>()!;
+
+        Assert.Same(shop.PlayerTexture[3], shop.PlayerMaterial!.MainTexture);
+        for (var i = 0; i < 5; i++) Assert.Equal(i == 3, front.Find("Coat " + i, "Worn").ActiveSelf);
+
+        shop.ChoseSkin(0);
+        front.Host.RunFrames(1);
+        Assert.True(front.Find("Coat 0", "Worn").ActiveSelf);
+        Assert.False(front.Find("Coat 3", "Worn").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_new_player_wears_no_coat_of_the_shop()
+    {
+        var front = new FrontHost().Open(SceneNames.InAppPurchase);
+        var shop = front.World.FindComponent<Inapp>()!;
+
+        Assert.DoesNotContain(shop.PlayerMaterial!.MainTexture, shop.PlayerTexture);
+        for (var i = 0; i < 5; i++) Assert.False(front.Find("Coat " + i, "Worn").ActiveSelf);
+    }
+
+    [Fact]
     public void A_bought_coat_stays_open_in_a_later_visit()
     {
         var front = new FrontHost(s => s.SetInt("Lock4", 1)).Open(SceneNames.InAppPurchase);
