@@ -24,6 +24,9 @@ public sealed class LevelBot
     /// <summary>Closer than this to an enemy it steps back a little.</summary>
     public const float TooClose = 1.2f;
 
+    /// <summary>Real seconds between fresh looks at the level.</summary>
+    public const double LookInterval = 0.1;
+
     private readonly World world;
     private readonly BotControls controls = new();
     private readonly DialogPilot dialogs = new();
@@ -45,6 +48,8 @@ public sealed class LevelBot
     private float sidestep = 1f;
     private bool peckedLastFrame;
     private FollowCamera? camera;
+    private Goal goal = Goal.None;
+    private double lookedAt = double.NegativeInfinity;
 
     public LevelBot(World world)
     {
@@ -53,7 +58,7 @@ public sealed class LevelBot
     }
 
     /// <summary>What the bot went for in the last frame.</summary>
-    public Goal CurrentGoal { get; private set; } = Goal.None;
+    public Goal CurrentGoal => goal;
 
     /// <summary>The navigation grid of the level in play (null before play starts).</summary>
     public NavigationGrid? Grid => grid;
@@ -90,8 +95,7 @@ public sealed class LevelBot
 
         var position = played.Position;
         var forward = played.Forward;
-        var goal = finder.Find(position, controller);
-        CurrentGoal = goal;
+        Look(controller, position);
         // A task that waits for its button hides the joystick: press the button first.
         if (PressActionButton(goal)) return;
         if (goal.Kind == GoalKind.None || !controller.Joystick.ActiveInHierarchy) return;
@@ -103,6 +107,21 @@ public sealed class LevelBot
         if (goal.Kind != GoalKind.Enemy && toGoal <= goal.Reach * 0.5f) return; // there: the task takes over
         Walk(goal, position, forward, toGoal, dt);
         Unstick(goal, position, forward, dt);
+    }
+
+    /// <summary>
+    /// Reads the level afresh a few times a second (or at once when the goal's object went away); in between it only
+    /// follows where the goal's object is now.
+    /// </summary>
+    private void Look(GameManager controller, Vector3 position)
+    {
+        var now = world.Time.UnscaledTime;
+        if (now - lookedAt >= LookInterval || goal.Target is not { IsAlive: true, ActiveInHierarchy: true })
+        {
+            goal = finder.Find(position, controller);
+            lookedAt = now;
+        }
+        else goal = goal with { Position = goal.Target.Transform.Position };
     }
 
     private static Transform? PlayedCharacter(GameManager controller)

@@ -12,9 +12,9 @@ public class PlaythroughTests
     /// <summary>Ten minutes of frames per level at most: far past every time limit, so a hung session fails instead of spinning.</summary>
     private const int FramesPerLevel = 60 * 600;
 
-    private static (HeadlessHost Host, AutoplaySession Session, List<string> Lines) Session(int[] levels, AutoplayOptions? options = null)
+    private static (HeadlessHost Host, AutoplaySession Session, List<string> Lines) Session(int[] levels, AutoplayOptions? options = null, int framesPerSecond = 60)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(frameTime: 1f / framesPerSecond);
         GameScenes.RegisterAll(host.World.Scenes);
         var lines = new List<string>();
         var session = new AutoplaySession(host.World, levels, lines.Add, options);
@@ -32,10 +32,12 @@ public class PlaythroughTests
         Assert.True(session.IsFinished, "the session did not finish");
     }
 
-    [Fact]
-    public void The_bot_wins_levels_0_to_5_from_the_tutorial_on()
+    [Theory]
+    [InlineData(60)]
+    [InlineData(24)] // a slow machine's frame rate: steering and fights must not depend on short frames
+    public void The_bot_wins_levels_0_to_5_from_the_tutorial_on(int framesPerSecond)
     {
-        var (host, session, lines) = Session([0, 1, 2, 3, 4, 5]);
+        var (host, session, lines) = Session([0, 1, 2, 3, 4, 5], framesPerSecond: framesPerSecond);
         var pagedTutorial = false;
         var sawOpeningScene = false;
         Play(host, session, 6, () =>
