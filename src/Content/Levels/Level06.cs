@@ -30,8 +30,8 @@ public static class Level06
         for (var i = 0; i < eggs.Length; i++) eggs[i] = Egg(kit, $"Egg {i + 1}", EggPlaces[i], i * 40f);
 
         // One scorpion for each egg, from the west, the east and the south, far enough that the hen sees them coming.
-        kit.Enemy(EnemyKind.Scorpion, new Vector3(-16f, 0f, 7f), eggs[0].Transform, yaw: 90f);
-        kit.Enemy(EnemyKind.Scorpion, new Vector3(17f, 0f, 9f), eggs[1].Transform, yaw: -90f);
+        kit.Enemy(EnemyKind.Scorpion, new Vector3(-21f, 0f, 8f), eggs[0].Transform, yaw: 90f);
+        kit.Enemy(EnemyKind.Scorpion, new Vector3(22f, 0f, 10f), eggs[1].Transform, yaw: -90f);
         kit.Enemy(EnemyKind.Scorpion, new Vector3(-9f, 0f, -13f), eggs[2].Transform, yaw: 30f);
         kit.Enemy(EnemyKind.Scorpion, new Vector3(10f, 0f, -15f), eggs[3].Transform, yaw: -30f);
     }

@@ -13,8 +13,8 @@ public static class Level07
     public static void Build(LevelKit kit)
     {
         ArgumentNullException.ThrowIfNull(kit);
-        var start = new Vector3(-3f, 0f, 2f);
-        kit.SpawnAt(start, -150f);
+        var start = new Vector3(2f, 0f, 5f);
+        kit.SpawnAt(start, -130f);
         kit.Kid("Kid 1", start + new Vector3(1.2f, 0f, 1.4f));
         kit.Kid("Kid 2", start + new Vector3(-1.3f, 0f, 1.2f));
         kit.Kid("Kid 3", start + new Vector3(0f, 0f, 2.4f));

@@ -17,8 +17,8 @@ public static class Level12
         kit.SweepBetween(Gate + new Vector3(8f, 9f, 2f), Meadow, Gate + new Vector3(4f, 5f, 6f), 3.5f);
 
         var mate = kit.Cast.Mate.Transform;
-        kit.Enemy(EnemyKind.Fox, Meadow + new Vector3(-14f, 0f, 8f), mate, yaw: 120f);
-        kit.Enemy(EnemyKind.Fox, Meadow + new Vector3(15f, 0f, 6f), mate, yaw: -120f);
+        kit.Enemy(EnemyKind.Fox, Meadow + new Vector3(-17f, 0f, 10f), mate, yaw: 120f);
+        kit.Enemy(EnemyKind.Fox, Meadow + new Vector3(18f, 0f, 10f), mate, yaw: -120f);
         // The third listed fox waits, switched off, until one is left; it hunts the hen.
         var third = kit.Enemy(EnemyKind.Fox, Meadow + new Vector3(2f, 0f, 14f), yaw: 180f);
         third.SetActive(false);

@@ -29,9 +29,9 @@ public static class Level16
         }
         kit.Prop(Props.Balloons, PartyLawn + new Vector3(0f, 0f, 4.5f), 0f, 1.5f);
 
-        var first = kit.Enemy(EnemyKind.Fox, PartyLawn + new Vector3(17f, 0f, 5f), kids[0].Transform, yaw: -100f);
-        kit.Enemy(EnemyKind.Fox, PartyLawn + new Vector3(16f, 0f, -6f), kids[1].Transform, yaw: -80f);
-        kit.Enemy(EnemyKind.Fox, PartyLawn + new Vector3(11f, 0f, -13f), kids[2].Transform, yaw: -45f);
+        var first = kit.Enemy(EnemyKind.Fox, PartyLawn + new Vector3(22f, 0f, 6f), kids[0].Transform, yaw: -100f);
+        kit.Enemy(EnemyKind.Fox, PartyLawn + new Vector3(21f, 0f, -7f), kids[1].Transform, yaw: -80f);
+        kit.Enemy(EnemyKind.Fox, PartyLawn + new Vector3(14f, 0f, -16f), kids[2].Transform, yaw: -45f);
         kit.SweepBetween(PartyLawn + new Vector3(-4f, 8f, -10f), Vector3.Lerp(PartyLawn, first.Transform.Position, 0.5f), PartyLawn + new Vector3(-3f, 5f, -6f), 3.5f);
     }
 }

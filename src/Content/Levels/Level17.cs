@@ -22,7 +22,7 @@ public static class Level17
         kit.SweepBetween(start + new Vector3(4f, 7f, -9f), Vector3.Lerp(start, Nest, 0.5f), start + new Vector3(1f, 4f, -5f), 3.5f);
 
         var home = kit.Checkpoint("Home to the coop", Nest, 1.8f);
-        var eat = kit.ActionCheckpoint("Eat at the feeder", Feeder0 + new Vector3(0f, 0f, -1.6f), ClipNames.Eat, Sounds.Eat);
+        var eat = kit.ActionCheckpoint("Eat at the feeder", Feeder0 + new Vector3(0f, 0f, 1.6f), ClipNames.Eat, Sounds.Eat);
         LevelKit.Chain(home, eat);
     }
 }
