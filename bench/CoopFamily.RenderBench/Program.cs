@@ -54,8 +54,10 @@ static (double A, double B) Compare(double seconds, Action a, Action b)
     const int slices = 10;
     for (var slice = 0; slice <= slices; slice++)
     {
-        Run(seconds / slices / 2, a, slice == 0 ? null : timesA);
-        Run(seconds / slices / 2, b, slice == 0 ? null : timesB);
+        // Each goes first in every other slice, so neither always follows the other's state.
+        var (first, firstTimes, second, secondTimes) = slice % 2 == 0 ? (a, timesA, b, timesB) : (b, timesB, a, timesA);
+        Run(seconds / slices / 2, first, slice == 0 ? null : firstTimes);
+        Run(seconds / slices / 2, second, slice == 0 ? null : secondTimes);
     }
     return (Fps(timesA), Fps(timesB));
 }

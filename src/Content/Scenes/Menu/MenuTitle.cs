@@ -23,6 +23,9 @@ public static class MenuTitle
         UiBuild.Text(canvas, "Title", "Coop Family", RectLayout.TopLeft, new Vector2(620f, 110f), 92f, Theme.Secondary, new Vector2(50f, 40f), TextAlignment.Left, outline: true);
         UiBuild.Text(canvas, "Subtitle", "Look after the family!", RectLayout.TopLeft, new Vector2(620f, 44f), 34f, Platform.Rendering.Color.White, new Vector2(56f, 146f), TextAlignment.Left, outline: true);
 
+        UiPieces.KeyHint(canvas, "Arrows + Enter", RectLayout.TopLeft, new Vector2(58f, 200f));
+        UiBuild.Text(canvas, "Keys note", "work as well as the mouse", RectLayout.TopLeft, new Vector2(400f, 32f), 22f, Platform.Rendering.Color.White, new Vector2(272f, 200f), TextAlignment.Left, outline: true);
+
         var promo = UiBuild.Panel(canvas, "Promotion", RectLayout.BottomLeft, new Vector2(272f, 178f), Theme.Panel.WithAlpha(0.92f), new Vector2(40f, -40f), 20f);
         UiBuild.Text(promo.Object, "Caption", "More farm fun", RectLayout.Top, new Vector2(250f, 36f), 24f, Theme.Title, new Vector2(0f, 6f));
         var picture = UiBuild.Panel(promo.Object, "Promotion picture", RectLayout.Bottom, new Vector2(240f, 120f), Platform.Rendering.Color.White, new Vector2(0f, -14f), 10f, false);
