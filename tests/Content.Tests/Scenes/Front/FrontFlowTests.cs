@@ -43,6 +43,24 @@ public class FrontFlowTests
     }
 
     [Fact]
+    public void A_keyboard_player_reaches_play_with_the_arrows_and_starts_with_enter()
+    {
+        var front = new FrontHost().OpenMenu();
+        var play = front.Find("Main panel", "Play").GetComponent<Platform.UI.Button>()!;
+
+        for (var step = 0; step < 12 && !play.IsFocused; step++)
+        {
+            front.Host.Input.Tap(step < 6 ? Platform.Input.Key.Right : Platform.Input.Key.Up);
+            front.Host.RunFrames(3);
+        }
+        Assert.True(play.IsFocused);
+        front.Host.Input.Tap(Platform.Input.Key.Enter);
+        front.Host.RunFrames(3);
+
+        Assert.True(front.Find("Mode canvas").ActiveSelf);
+    }
+
+    [Fact]
     public void Coming_back_to_the_menu_keeps_one_ad_controller_and_one_music_object()
     {
         var front = new FrontHost().OpenMenu();
