@@ -1,8 +1,10 @@
+using System.Numerics;
 using CoopFamily.Content.Scenes;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Player;
 using CoopFamily.Game.State;
 using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Physics;
 
 namespace CoopFamily.Bot.Tests;
 
@@ -87,5 +89,23 @@ public class PlaythroughTests
         });
         Assert.True(weakened);
         Assert.Matches(@"^level 1: lost \(killed\) in \d+\.\d s$", lines.Single());
+    }
+
+    [Fact]
+    public void A_wall_that_rises_after_the_bot_planned_is_found_by_bumping_into_it_and_walked_round()
+    {
+        var (host, session, lines) = Session([5]);
+        BoxCollider? wall = null;
+        Play(host, session, 1, () =>
+        {
+            if (wall is not null || session.Bot?.Grid is null) return;
+            // A block across the straight way from the start to the first hoop, unknown to the grid already built.
+            var block = host.World.CreateObject("Late wall");
+            block.Transform.Position = new Vector3(1.5f, 1f, -5f);
+            wall = block.AddComponent<BoxCollider>();
+            wall.Size = new Vector3(5f, 2f, 2f);
+        });
+        Assert.NotNull(wall);
+        Assert.Matches(@"^level 5: won in \d+\.\d s$", lines.Single());
     }
 }

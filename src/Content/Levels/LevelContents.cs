@@ -25,6 +25,19 @@ public static class LevelContents
         [15] = Level15.Build,
         [16] = Level16.Build,
         [17] = Level17.Build,
+        [18] = Level18.Build,
+        [19] = Level19.Build,
+        [20] = Level20.Build,
+        [21] = Level21.Build,
+        [22] = Level22.Build,
+        [23] = Level23.Build,
+        [24] = Level24.Build,
+        [25] = Level25.Build,
+        [26] = Level26.Build,
+        [27] = Level27.Build,
+        [28] = Level28.Build,
+        [29] = Level29.Build,
+        [30] = Level30.Build,
     };
 
     /// <summary>True when the level has content of its own (the others hold only their spawn point and sweep).</summary>

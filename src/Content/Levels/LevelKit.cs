@@ -1,10 +1,13 @@
 using System.Numerics;
+using CoopFamily.Content.Art.Clips;
 using CoopFamily.Content.Art.Models;
 using CoopFamily.Content.Art.Props;
 using CoopFamily.Content.Prefabs;
 using CoopFamily.Content.World;
+using CoopFamily.Game.Creatures;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Objectives;
+using CoopFamily.Platform.Animation;
 using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Mathematics;
@@ -217,5 +220,82 @@ public sealed class LevelKit
             bit.SetActive(false);
         }
         return prop;
+    }
+
+    /// <summary>The eight objects the race levels swap when play begins (the controller's OnOfObject).</summary>
+    public required SceneObject[] RaceSwaps { get; init; }
+
+    /// <summary>
+    /// Race swap <paramref name="index"/>, moved under this level's content so that what it holds shows only while
+    /// this level runs; the controller still switches it on or off when play begins.
+    /// </summary>
+    public SceneObject RaceSwap(int index)
+    {
+        var swap = RaceSwaps[index];
+        swap.SetParent(Content);
+        return swap;
+    }
+
+    /// <summary>A kid (tag "Ally", with a mover) who runs straight along world +Z at <paramref name="speed"/> from <paramref name="at"/>.</summary>
+    public SceneObject Racer(SceneObject parent, string name, Vector3 at, float speed)
+    {
+        var (root, body) = CharacterRig.Make(null, parent, name, Models.Chick, 0.28f, 1.05f, tag: CreatureTags.Ally);
+        root.Transform.Position = at;
+        var clips = body.GetComponent<ClipAnimation>();
+        if (clips is not null) clips.DefaultClip = ClipNames.Run;
+        var run = root.AddComponent<MoveForward>();
+        run.forward = true;
+        run.speed = speed;
+        return root;
+    }
+
+    /// <summary>A kid who only stands and idles at <paramref name="at"/>, facing <paramref name="yaw"/> degrees: no mover, nothing hunts or counts it.</summary>
+    public SceneObject StandingKid(SceneObject parent, string name, Vector3 at, float yaw = 0f)
+    {
+        var kid = parent.CreateChild(name);
+        kid.Transform.Position = at;
+        kid.Transform.Rotation = VectorMath.Yaw(yaw);
+        var body = Models.Chick.AddTo(kid);
+        body.Transform.LocalScale = new Vector3(CharacterRig.ModelScale);
+        return kid;
+    }
+
+    /// <summary>A race's finish line across the track at <paramref name="at"/>: a trigger box with its <see cref="RaceResult"/>.</summary>
+    public RaceResult FinishLine(Vector3 at, float width = 6f)
+    {
+        var line = Content.CreateChild("Finish line");
+        line.Transform.Position = at;
+        var box = line.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(width, 2f, 1f);
+        box.Center = new Vector3(0f, 1f, 0f);
+        Props.FinishLine.AddTo(line);
+        line.AddComponent<MinimapObjective>();
+        var result = line.AddComponent<RaceResult>();
+        result.GM = GM;
+        return result;
+    }
+
+    /// <summary>A mud volume of <paramref name="size"/> at <paramref name="at"/>: slows the hen and splashes while she sprints.</summary>
+    public MudControl Mud(Vector3 at, Vector3 size)
+    {
+        var mud = Content.CreateChild("Mud");
+        mud.Transform.Position = at;
+        var box = mud.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(size.X, 2f, size.Z);
+        box.Center = new Vector3(0f, 1f, 0f);
+        var control = mud.AddComponent<MudControl>();
+        control.MudParticle = [Splash(mud, new Vector3(-0.3f, 0f, 0f)), Splash(mud, new Vector3(0.3f, 0f, 0f))];
+        return control;
+    }
+
+    private Platform.Particles.ParticleEffect Splash(SceneObject mud, Vector3 offset)
+    {
+        var splash = Art.Effects.Effects.MudSplash.AddTo(mud);
+        splash.Transform.Position = Played.Position + offset;
+        splash.SetParent(Played.Object);
+        splash.SetActive(false);
+        return splash.GetComponent<Platform.Particles.ParticleEffect>()!;
     }
 }

@@ -190,9 +190,9 @@ public class ModelTests
 
     private static Matrix4x4 PartMatrix(Blueprint bp, string part)
     {
-        var spec = bp.Find(part)!;
-        var local = Matrix4x4.CreateFromQuaternion(spec.Rotation) * Matrix4x4.CreateTranslation(spec.Pivot);
-        return spec.Parent is null ? local : local * PartMatrix(bp, spec.Parent);
+        var found = bp.Find(part)!;
+        var local = Matrix4x4.CreateFromQuaternion(found.Rotation) * Matrix4x4.CreateTranslation(found.Pivot);
+        return found.Parent is null ? local : local * PartMatrix(bp, found.Parent);
     }
 
     private static Vector3 WorldPivot(Blueprint bp, string part) => PartMatrix(bp, part).Translation;

@@ -22,25 +22,25 @@ internal static class BirdBlueprints
     {
         var bp = new Blueprint(name, CreatureKind.Bird, 0.6f * s);
         var skin = Palette.White; // the coat's texture gives the colour
-        bp.Add(new PartSpec(Body, null, new Vector3(0, 0.3f, 0) * s, new MeshBuilder()
+        bp.Add(new ModelPart(Body, null, new Vector3(0, 0.3f, 0) * s, new MeshBuilder()
             .Sphere(1, skin, Pose.At(0, 0, -0.01f * s).Scaled(0.19f * s, 0.17f * s, 0.23f * s), segments: 12, rings: 8)
             .Sphere(1, skin, Pose.At(0, -0.02f * s, 0.09f * s).Scaled(0.155f * s, 0.15f * s, 0.15f * s), segments: 10, rings: 6)
             .Build(name + ".Body"), Coat.Skin));
         AddLegs(bp, s, 0.07f, 0.17f - 0.3f, 0.15f, Palette.Leg);
 
-        bp.Add(new PartSpec(Head, Body, new Vector3(0, 0.1f, 0.15f) * s, new MeshBuilder()
+        bp.Add(new ModelPart(Head, Body, new Vector3(0, 0.1f, 0.15f) * s, new MeshBuilder()
             .Capsule(0.06f * s, 0.06f * s, skin, Pose.At(0, 0.04f * s, 0.005f * s).Turned(-15), segments: 10, capRings: 2)
             .Sphere(0.095f * s, skin, Pose.At(0, 0.1f * s, 0.03f * s), segments: 12, rings: 8)
             .Build(name + ".Head"), Coat.Skin));
         AddFace(bp, name, s, headRadius: 0.095f, headCentre: new Vector3(0, 0.1f, 0.03f));
 
-        bp.Add(new PartSpec(Comb, Head, new Vector3(0, 0.18f, 0.03f) * s, new MeshBuilder()
+        bp.Add(new ModelPart(Comb, Head, new Vector3(0, 0.18f, 0.03f) * s, new MeshBuilder()
             .Sphere(0.028f * s, Palette.Comb, Pose.At(0, 0.012f * s, -0.035f * s).Scaled(0.55f, 1, 1), segments: 6, rings: 4)
             .Sphere(0.032f * s, Palette.Comb, Pose.At(0, 0.022f * s, 0).Scaled(0.55f, 1, 1), segments: 6, rings: 4)
             .Sphere(0.027f * s, Palette.Comb, Pose.At(0, 0.012f * s, 0.035f * s).Scaled(0.55f, 1, 1), segments: 6, rings: 4)
             .Build(name + ".Comb")));
 
-        bp.Add(new PartSpec(Wattle, Head, new Vector3(0, 0.045f, 0.105f) * s, new MeshBuilder()
+        bp.Add(new ModelPart(Wattle, Head, new Vector3(0, 0.045f, 0.105f) * s, new MeshBuilder()
             .Sphere(0.02f * s, Palette.Comb, Pose.At(0.012f * s, -0.01f * s, 0).Scaled(0.7f, 1.4f, 0.7f), segments: 6, rings: 4)
             .Sphere(0.02f * s, Palette.Comb, Pose.At(-0.012f * s, -0.01f * s, 0).Scaled(0.7f, 1.4f, 0.7f), segments: 6, rings: 4)
             .Build(name + ".Wattle")));
@@ -50,7 +50,7 @@ internal static class BirdBlueprints
         var tail = new MeshBuilder();
         foreach (var (yaw, lift) in (ReadOnlySpan<(float, float)>)[(-22f, 0.9f), (0f, 1f), (22f, 0.9f)])
             tail.Sphere(1, skin, Pose.At(0, 0.07f * s * lift, -0.05f * s).Turned(-35, yaw).Scaled(0.05f * s, 0.13f * s, 0.03f * s), segments: 8, rings: 5);
-        bp.Add(new PartSpec(Tail, Body, new Vector3(0, 0.05f, -0.19f) * s, tail.Build(name + ".Tail"), Coat.Skin));
+        bp.Add(new ModelPart(Tail, Body, new Vector3(0, 0.05f, -0.19f) * s, tail.Build(name + ".Tail"), Coat.Skin));
 
         // The rooster's look: a tall comb of five points and a cascade of long, dark, glossy plumes.
         var big = new MeshBuilder();
@@ -60,7 +60,7 @@ internal static class BirdBlueprints
             var h = (0.05f - MathF.Abs(i - 2) * 0.009f) * s;
             big.Sphere(1, Palette.Comb, Pose.At(0, h * 0.9f, z).Turned((i - 2) * 12).Scaled(0.018f * s, h, 0.022f * s), segments: 6, rings: 4);
         }
-        bp.Add(new PartSpec(RoosterComb, Head, new Vector3(0, 0.18f, 0.02f) * s, big.Build(name + ".RoosterComb")) { Hidden = !rooster });
+        bp.Add(new ModelPart(RoosterComb, Head, new Vector3(0, 0.18f, 0.02f) * s, big.Build(name + ".RoosterComb")) { Hidden = !rooster });
 
         var plumes = new MeshBuilder();
         for (var i = 0; i < 4; i++)
@@ -76,7 +76,7 @@ internal static class BirdBlueprints
                     .Turned(pitch, yaw).Scaled(0.022f * s, 0.09f * s, 0.014f * s), segments: 6, rings: 4);
             }
         }
-        bp.Add(new PartSpec(TailPlumes, Tail, new Vector3(0, 0.04f, -0.02f) * s, plumes.Build(name + ".TailPlumes")) { Hidden = !rooster });
+        bp.Add(new ModelPart(TailPlumes, Tail, new Vector3(0, 0.04f, -0.02f) * s, plumes.Build(name + ".TailPlumes")) { Hidden = !rooster });
         return bp;
     }
 
@@ -85,21 +85,21 @@ internal static class BirdBlueprints
     {
         const string name = "Chick";
         var bp = new Blueprint(name, CreatureKind.Bird, 0.3f);
-        bp.Add(new PartSpec(Body, null, new Vector3(0, 0.14f, 0), new MeshBuilder()
+        bp.Add(new ModelPart(Body, null, new Vector3(0, 0.14f, 0), new MeshBuilder()
             .Sphere(0.1f, Palette.ChickYellow, Pose.At(0, 0, -0.01f).Scaled(1, 0.95f, 1.1f))
             .Sphere(0.07f, Palette.ChickFluff, Pose.At(0, -0.02f, 0.04f).Scaled(1, 1, 0.9f), segments: 10, rings: 6)
             .Build(name + ".Body")));
         AddLegs(bp, 1f, 0.045f, 0.08f - 0.14f, 0.075f, Palette.Leg);
-        bp.Add(new PartSpec(Head, Body, new Vector3(0, 0.07f, 0.045f), new MeshBuilder()
+        bp.Add(new ModelPart(Head, Body, new Vector3(0, 0.07f, 0.045f), new MeshBuilder()
             .Sphere(0.075f, Palette.ChickYellow, Pose.At(0, 0.045f, 0.01f))
             .Build(name + ".Head")));
         AddFace(bp, name, 1f, headRadius: 0.075f, headCentre: new Vector3(0, 0.045f, 0.01f), beak: 0.7f);
         var tuft = new MeshBuilder();
         for (var i = 0; i < 3; i++)
             tuft.Cone(0.014f, 0.05f, Palette.ChickYellow.Shade(0.15f), Pose.At(0, 0, (i - 1) * 0.015f).Turned((i - 1) * 25), segments: 6);
-        bp.Add(new PartSpec(Comb, Head, new Vector3(0, 0.11f, 0.005f), tuft.Build(name + ".Tuft")));
+        bp.Add(new ModelPart(Comb, Head, new Vector3(0, 0.11f, 0.005f), tuft.Build(name + ".Tuft")));
         AddWings(bp, name, 1f, new Vector3(0.09f, 0.015f, 0), new Vector3(0.025f, 0.055f, 0.07f), Coat.Plain, Palette.ChickYellow.Shade(-0.05f));
-        bp.Add(new PartSpec(Tail, Body, new Vector3(0, 0.02f, -0.1f), new MeshBuilder()
+        bp.Add(new ModelPart(Tail, Body, new Vector3(0, 0.02f, -0.1f), new MeshBuilder()
             .Cone(0.025f, 0.04f, Palette.ChickYellow, Pose.At(0, 0, 0).Turned(-120), segments: 6)
             .Build(name + ".Tail")));
         return bp;
@@ -121,7 +121,7 @@ internal static class BirdBlueprints
                 var along = Vector3.Transform(new Vector3(0, 0, reach * 0.55f), turn);
                 leg.Capsule(0.01f * s, reach, colour, Pose.At(foot + along).Turned(90, yaw), segments: 4, capRings: 1);
             }
-            bp.Add(new PartSpec(partName, Body, new Vector3(x * s, hip * s, 0), leg.Build($"{bp.Name}.{partName}")));
+            bp.Add(new ModelPart(partName, Body, new Vector3(x * s, hip * s, 0), leg.Build($"{bp.Name}.{partName}")));
         }
     }
 
@@ -138,9 +138,9 @@ internal static class BirdBlueprints
             eyes.Sphere(headRadius * 0.26f * s, Palette.Ink, Pose.At(at).Scaled(0.6f, 1, 1), segments: 6, rings: 5);
             eyes.Sphere(headRadius * 0.09f * s, Palette.EyeWhite, Pose.At(at + new Vector3(0.25f * side, 0.35f, 0.4f) * headRadius * 0.28f * s), segments: 4, rings: 3);
         }
-        bp.Add(new PartSpec(Eyes, Head, pivot, eyes.Build(name + ".Eyes")));
+        bp.Add(new ModelPart(Eyes, Head, pivot, eyes.Build(name + ".Eyes")));
         var tip = (headCentre + new Vector3(0, -0.1f, 0.92f) * headRadius) * s;
-        bp.Add(new PartSpec(Beak, Head, tip, new MeshBuilder()
+        bp.Add(new ModelPart(Beak, Head, tip, new MeshBuilder()
             .Cone(0.3f * headRadius * s * beak, 0.75f * headRadius * s * beak, Palette.Beak, Pose.Identity.Turned(90).Scaled(1.1f, 1, 0.75f), segments: 8)
             .Build(name + ".Beak")));
     }
@@ -152,7 +152,7 @@ internal static class BirdBlueprints
             var wing = new MeshBuilder()
                 .Sphere(1, colour, Pose.At(size.X * 0.3f * side * s, -size.Y * 0.45f * s, -size.Z * 0.35f * s).Turned(-12, 0, 8 * side)
                     .Scaled(size.X * s, size.Y * s, size.Z * s), segments: 8, rings: 6);
-            bp.Add(new PartSpec(partName, Body, new Vector3(shoulder.X * side, shoulder.Y, shoulder.Z) * s, wing.Build($"{name}.{partName}"), coat));
+            bp.Add(new ModelPart(partName, Body, new Vector3(shoulder.X * side, shoulder.Y, shoulder.Z) * s, wing.Build($"{name}.{partName}"), coat));
         }
     }
 }

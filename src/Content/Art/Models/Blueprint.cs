@@ -8,8 +8,8 @@ namespace CoopFamily.Content.Art.Models;
 /// </summary>
 public sealed class Blueprint
 {
-    private readonly Dictionary<string, PartSpec> byName = new(StringComparer.Ordinal);
-    private readonly List<PartSpec> parts = [];
+    private readonly Dictionary<string, ModelPart> byName = new(StringComparer.Ordinal);
+    private readonly List<ModelPart> parts = [];
     private readonly List<Solid> solids = [];
 
     public Blueprint(string name, CreatureKind kind, float height)
@@ -28,16 +28,16 @@ public sealed class Blueprint
     public float Height { get; }
 
     /// <summary>The parts, every parent before its children.</summary>
-    public IReadOnlyList<PartSpec> Parts => parts;
+    public IReadOnlyList<ModelPart> Parts => parts;
 
     /// <summary>The part of that name, or null.</summary>
-    public PartSpec? Find(string name) => byName.GetValueOrDefault(name);
+    public ModelPart? Find(string name) => byName.GetValueOrDefault(name);
 
     /// <summary>True when a part of that name exists.</summary>
     public bool Has(string name) => byName.ContainsKey(name);
 
     /// <summary>Adds a part; its parent, when named, must be added before it, and names are unique.</summary>
-    public Blueprint Add(PartSpec part)
+    public Blueprint Add(ModelPart part)
     {
         ArgumentNullException.ThrowIfNull(part);
         if (byName.ContainsKey(part.Name)) throw new InvalidOperationException($"{Name} already has a part named '{part.Name}'.");

@@ -44,7 +44,7 @@ internal static class ModelAssembler
         animation.DefaultClip = defaultClip ?? clips[0].Name;
     }
 
-    private static Material MaterialFor(PartSpec part, Material? coat)
+    private static Material MaterialFor(ModelPart part, Material? coat)
     {
         if (part.Coat == Coat.Skin && coat is not null) return coat;
         return part.Texture is { } texture

@@ -74,7 +74,7 @@ internal static class FarmProps
             .Box(new Vector3(0.1f, 0.06f, 0.7f), Palette.WoodDark, Pose.At(0.6f, 0.03f, 0))
             .Box(new Vector3(0.1f, 0.06f, 0.7f), Palette.WoodDark, Pose.At(-0.6f, 0.03f, 0));
         bp.Part("Trough", trough, texture: Surfaces.Wood);
-        bp.Add(new PartSpec("Water", null, new Vector3(0, 0.3f, 0), new MeshBuilder()
+        bp.Add(new ModelPart("Water", null, new Vector3(0, 0.3f, 0), new MeshBuilder()
             .Box(new Vector3(1.48f, 0.02f, 0.48f), Palette.Water.WithAlpha(210), Pose.Identity).Build("WaterTrough.Water")) { Translucent = true });
         return bp;
     }

@@ -41,26 +41,26 @@ internal static class PlayProps
     /// <summary>A striped beach ball 0.5 across (its centre at 0.25).</summary>
     public static Blueprint Ball() =>
         new Blueprint("Ball", CreatureKind.Still, 0.5f)
-            .Add(new PartSpec("Ball", null, new Vector3(0, 0.25f, 0), new MeshBuilder().Sphere(0.25f, Palette.White, Pose.Identity, Shading.Smooth, 16, 10).Build("Ball"))
+            .Add(new ModelPart("Ball", null, new Vector3(0, 0.25f, 0), new MeshBuilder().Sphere(0.25f, Palette.White, Pose.Identity, Shading.Smooth, 16, 10).Build("Ball"))
             { Texture = Surfaces.BallStripes });
 
     /// <summary>A glowing golden ring standing upright, 1.5 across, to walk through along Z.</summary>
     public static Blueprint Ring() =>
         new Blueprint("Ring", CreatureKind.Still, 1.6f)
-            .Add(new PartSpec("Ring", null, new Vector3(0, 0.85f, 0), new MeshBuilder()
+            .Add(new ModelPart("Ring", null, new Vector3(0, 0.85f, 0), new MeshBuilder()
                 .Torus(0.72f, 0.07f, Palette.Lemon, Pose.Identity.Turned(90), Shading.Smooth, 24, 8).Build("Ring")) { Glow = true })
-            .Add(new PartSpec("Halo", null, new Vector3(0, 0.85f, 0), new MeshBuilder()
+            .Add(new ModelPart("Halo", null, new Vector3(0, 0.85f, 0), new MeshBuilder()
                 .Torus(0.72f, 0.14f, Palette.Glow.WithAlpha(70), Pose.Identity.Turned(90), Shading.Smooth, 24, 6).Build("Ring.Halo")) { Glow = true, Translucent = true });
 
     /// <summary>A checkpoint marker: a glowing circle on the ground, a soft beam and an arrow that bobs above it.</summary>
     public static Blueprint Marker()
     {
         var bp = new Blueprint("Marker", CreatureKind.Still, 2f);
-        bp.Add(new PartSpec("Circle", null, new Vector3(0, 0.03f, 0), new MeshBuilder()
+        bp.Add(new ModelPart("Circle", null, new Vector3(0, 0.03f, 0), new MeshBuilder()
             .Torus(0.6f, 0.05f, Palette.Glow, Pose.Identity, Shading.Smooth, 24, 4).Build("Marker.Circle")) { Glow = true });
-        bp.Add(new PartSpec("Beam", null, Vector3.Zero, new MeshBuilder()
+        bp.Add(new ModelPart("Beam", null, Vector3.Zero, new MeshBuilder()
             .Cylinder(0.55f, 1.8f, Palette.Glow.WithAlpha(60), Pose.Identity, Shading.Smooth, 16, 0.45f).Build("Marker.Beam")) { Glow = true, Translucent = true });
-        bp.Add(new PartSpec("Arrow", null, new Vector3(0, 1.5f, 0), new MeshBuilder()
+        bp.Add(new ModelPart("Arrow", null, new Vector3(0, 1.5f, 0), new MeshBuilder()
             .Cone(0.18f, 0.3f, Palette.Lemon, Pose.At(0, 0.3f, 0).Turned(180), Shading.Flat, 4)
             .Box(new Vector3(0.12f, 0.22f, 0.12f), Palette.Lemon, Pose.At(0, 0.4f, 0)).Build("Marker.Arrow")) { Glow = true });
         return bp;
@@ -134,7 +134,7 @@ internal static class PlayProps
             flames.Sphere(0.018f, Palette.Glow, Pose.At(x, 0.39f, 0).Scaled(1, 1.6f, 1), segments: 5, rings: 4);
         }
         bp.Part("Cake", cake);
-        bp.Add(new PartSpec("Flames", null, Vector3.Zero, flames.Build("Cake.Flames")) { Glow = true });
+        bp.Add(new ModelPart("Flames", null, Vector3.Zero, flames.Build("Cake.Flames")) { Glow = true });
         return bp;
     }
 
@@ -172,7 +172,7 @@ internal static class PlayProps
         for (var i = 0; i < 6; i++)
             sheen.Lathe([new(noise.Range(0.25f, 0.6f), 0), new(0, 0.005f)], Palette.White.WithAlpha(75),
                 Pose.At(noise.Range(-1.6f, 1.6f), 0.04f, noise.Range(-1.2f, 1.2f)).Scaled(1, 1, noise.Range(0.5f, 0.9f)), Shading.Smooth, 12, false, false);
-        bp.Add(new PartSpec("Sheen", null, Vector3.Zero, sheen.Build("MudPit.Sheen")) { Translucent = true, Glow = true });
+        bp.Add(new ModelPart("Sheen", null, Vector3.Zero, sheen.Build("MudPit.Sheen")) { Translucent = true, Glow = true });
         return bp;
     }
 

@@ -10,15 +10,15 @@ internal static class PropParts
 {
     /// <summary>A plan of one part named after the prop.</summary>
     public static Blueprint Single(string name, float height, MeshBuilder mesh, TextureData? texture = null) =>
-        new Blueprint(name, CreatureKind.Still, height).Add(new PartSpec(name, null, Vector3.Zero, mesh.Build(name)) { Texture = texture });
+        new Blueprint(name, CreatureKind.Still, height).Add(new ModelPart(name, null, Vector3.Zero, mesh.Build(name)) { Texture = texture });
 
     /// <summary>Adds a part at the model's root.</summary>
     public static Blueprint Part(this Blueprint bp, string name, MeshBuilder mesh, Vector3? pivot = null, TextureData? texture = null, string? parent = null) =>
-        bp.Add(new PartSpec(name, parent, pivot ?? Vector3.Zero, mesh.Build($"{bp.Name}.{name}")) { Texture = texture });
+        bp.Add(new ModelPart(name, parent, pivot ?? Vector3.Zero, mesh.Build($"{bp.Name}.{name}")) { Texture = texture });
 
     /// <summary>An empty joint: a named place inside a prop (a room's centre, a seat).</summary>
     public static Blueprint Anchor(this Blueprint bp, string name, Vector3 at, string? parent = null) =>
-        bp.Add(new PartSpec(name, parent, at, null));
+        bp.Add(new ModelPart(name, parent, at, null));
 
     /// <summary>A low-poly lump: a sphere whose vertices are pushed in and out by a fixed random amount.</summary>
     public static MeshBuilder Lump(this MeshBuilder builder, float radius, Paint paint, Pose pose, uint seed, float roughness = 0.18f, int segments = 7, int rings = 5)

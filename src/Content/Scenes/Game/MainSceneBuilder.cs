@@ -73,6 +73,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var spawns = new Transform[LevelCount];
         var sweeps = new GameManager.StartCutScene[LevelCount];
         var quests = new QuestGame.QuestID[LevelCount];
+        var raceSwaps = RaceSwaps(scene);
         for (var slot = 0; slot < LevelCount; slot++)
         {
             contents[slot] = levelsRoot.CreateChild("Level content " + slot);
@@ -101,6 +102,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
                 Spawn = spawns[slot].Object,
                 Sweep = sweeps[id],
                 Quest = quests[id],
+                RaceSwaps = raceSwaps,
             };
             LevelContents.Build(kit);
             if (id % 6 == 5) yield return 0.55f + 0.4f * id / LevelCount;
@@ -114,7 +116,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         gm.MateMaterial = mateCoat;
         gm.ChickenFeeder = farm.Feeders;
         gm.EnvObjs = farm.EnvObjs;
-        gm.OnOfObject = RaceSwaps(scene);
+        gm.OnOfObject = raceSwaps;
         gm.RoosterItems = Models.RoosterAccessoriesOf(mate.GetChild(0));
         gm.MateItems = Models.RoosterAccessoriesOf(hen.GetChild(1));
         gm.MateInLevelPos = farm.MatePlaces;

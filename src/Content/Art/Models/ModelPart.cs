@@ -8,7 +8,7 @@ namespace CoopFamily.Content.Art.Models;
 /// sits in the parent's space at rest, its mesh (in the part's own space, around the pivot) and its material.
 /// A part with no mesh is a joint that only carries children.
 /// </summary>
-public sealed record PartSpec(string Name, string? Parent, Vector3 Pivot, Mesh? Mesh, Coat Coat = Coat.Plain)
+public sealed record ModelPart(string Name, string? Parent, Vector3 Pivot, Mesh? Mesh, Coat Coat = Coat.Plain)
 {
     /// <summary>The part's turn at rest, relative to its parent.</summary>
     public Quaternion Rotation { get; init; } = Quaternion.Identity;

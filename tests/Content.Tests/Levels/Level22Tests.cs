@@ -1,0 +1,48 @@
+using CoopFamily.Content.Levels;
+using CoopFamily.Content.Tests.Scenes.Game;
+using CoopFamily.Game.Objectives;
+
+namespace CoopFamily.Content.Tests.Levels;
+
+[Collection(GameSceneCollection.Name)]
+public class Level22Tests
+{
+    [Fact]
+    public void Eating_and_the_front_door_open_the_house_and_lead_to_the_ball_game()
+    {
+        var level = LevelDriver.Play(22);
+        var door = level.GM.EnvObjs[1];
+        Assert.True(door.ActiveSelf, "the house starts closed");
+        Assert.Equal(2, level.FollowCheckpoints());
+        Assert.False(door.ActiveSelf, "the door opened for her");
+        var game = level.Content.GetComponentInChildren<Foo2BallScrip2>()!;
+        Assert.True(game.Object.ActiveInHierarchy);
+        Assert.Equal(22, level.StoredLevel);
+    }
+
+    [Fact]
+    public void Four_kicks_with_the_two_kids_win_the_level()
+    {
+        var level = LevelDriver.Play(22);
+        level.FollowCheckpoints();
+        var game = level.Content.GetComponentInChildren<Foo2BallScrip2>()!;
+        level.StepTo(Level22.KickSpot);
+        var button = game.ActionButton!;
+        for (var kick = 0; kick < 4; kick++)
+        {
+            Assert.True(level.Host.RunUntil(() => button.Object.ActiveInHierarchy, 15), $"kick {kick + 1} is offered");
+            Assert.Equal(22, level.StoredLevel);
+            button.Click();
+            level.Host.RunFrames(2);
+            if (kick < 2)
+            {
+                // The ball really travels to the kid it was kicked to.
+                var kid = game.KidsPlayer[kick % 2].Transform.Position;
+                var before = System.Numerics.Vector3.Distance(game.Ball!.Transform.Position, kid);
+                level.Host.RunSeconds(4);
+                Assert.True(System.Numerics.Vector3.Distance(game.Ball.Transform.Position, kid) < before - 2f);
+            }
+        }
+        Assert.True(level.Host.RunUntil(() => level.StoredLevel == 23, 20));
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using CoopFamily.Content.Tests.Scenes.Game;
+using CoopFamily.Game.Creatures;
+using CoopFamily.Game.Level;
+using CoopFamily.Game.Objectives;
+using CoopFamily.Game.State;
+using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Scenes;
+using CoopFamily.Platform.UI;
+
+namespace CoopFamily.Content.Tests.Levels;
+
+/// <summary>Plays a level of the real game scene the way a player would: past the sweep, OK, then its objective.</summary>
+internal sealed class LevelDriver
+{
+    public HeadlessHost Host { get; }
+    public GameManager GM { get; }
+    public int Id { get; }
+
+    private LevelDriver(HeadlessHost host, GameManager gm, int id)
+    {
+        Host = host;
+        GM = gm;
+        Id = id;
+    }
+
+    /// <summary>Starts level <paramref name="id"/>, waits out its sweep, checks the info box and confirms it.</summary>
+    public static LevelDriver Play(int id)
+    {
+        var (host, gm) = GameSceneFixture.Start(id);
+        var starts = gm.GetComponent<QuestGame>()!.QID[id].Enemies.Select(e => e.Transform.Position).ToArray();
+        Assert.InRange(gm.CutSceneNo[id].TimeOfScene, 3f, 4f);
+        host.RunSeconds(gm.CutSceneNo[id].TimeOfScene + 0.1);
+        Assert.True(gm.InfoBox.ActiveInHierarchy, "the objective box shows after the sweep");
+        Assert.Equal(LevelCatalogue.Find(id)!.Objective, gm.InfoText.Text);
+        gm.InfoBox.GetComponentsInChildren<Button>().Single().Click();
+        host.RunFrames(2);
+        return new LevelDriver(host, gm, id) { EnemyStarts = starts };
+    }
+
+    /// <summary>Where the quota's enemies stood before the level began.</summary>
+    public Vector3[] EnemyStarts { get; private init; } = [];
+
+    /// <summary>The level's content object.</summary>
+    public SceneObject Content => GM.Levels[LevelCatalogue.Find(Id)!.Slot];
+
+    /// <summary>The character the player steers in this level.</summary>
+    public SceneObject Played => (LevelCatalogue.Find(Id)!.SecondCharacter ? GM.Player1 : GM.Player).Object;
+
+    /// <summary>The stored level: the next one once a win has been recorded.</summary>
+    public int StoredLevel => Host.World.Store.GetInt(SaveKeys.Level);
+
+    /// <summary>The named object of this level's content, switched on or not.</summary>
+    public SceneObject Find(string name) => FindUnder(Content, name) ?? throw new InvalidOperationException($"no '{name}' in level {Id}");
+
+    private static SceneObject? FindUnder(SceneObject root, string name)
+    {
+        if (root.Name == name) return root;
+        for (var i = 0; i < root.ChildCount; i++)
+            if (FindUnder(root.GetChild(i), name) is { } found) return found;
+        return null;
+    }
+
+    /// <summary>Puts the played character at <paramref name="at"/> and lets physics see her there.</summary>
+    public void StepTo(Vector3 at)
+    {
+        Played.Transform.Position = at;
+        Host.RunFrames(4);
+    }
+
+    /// <summary>
+    /// Follows the glowing checkpoints: walks into the one that shows, presses the action button when it asks, and
+    /// waits for the next; returns the number of steps taken.
+    /// </summary>
+    public int FollowCheckpoints(int maxSteps = 12)
+    {
+        var steps = 0;
+        while (steps < maxSteps && NextCheckpoint() is { } step)
+        {
+            StepTo(step.Transform.Position);
+            if (step.ActionButton is not null)
+            {
+                Assert.True(step.ActionButton.Object.ActiveInHierarchy, $"'{step.Object.Name}' offers the action button");
+                step.ActionButton.Click();
+            }
+            Host.RunSeconds(1.2);
+            steps++;
+        }
+        return steps;
+    }
+
+    /// <summary>The checkpoint that shows now, or null.</summary>
+    public DirectionCheckpoint? NextCheckpoint() =>
+        Content.GetComponentsInChildren<DirectionCheckpoint>().FirstOrDefault(c => c.IsAlive && c.Object.ActiveInHierarchy);
+
+    /// <summary>The enemies the level's quota counts.</summary>
+    public SceneObject[] QuotaEnemies => GM.GetComponent<QuestGame>()!.QID[Id].Enemies;
+
+    /// <summary>Kills every enemy of the quota with her peck's damage, a few pecks at a time.</summary>
+    public void KillQuota()
+    {
+        foreach (var enemy in QuotaEnemies)
+        {
+            var health = enemy.GetComponent<HealthBehaviour>()!;
+            while (!health.IsDead) health.TakeDamage(34);
+            Host.RunFrames(3);
+        }
+    }
+
+    /// <summary>Waits out the two seconds to the recorded win and checks the next level was stored.</summary>
+    public void AssertWon()
+    {
+        Host.RunSeconds(2.3);
+        Assert.Equal(Id + 1, StoredLevel);
+    }
+}
