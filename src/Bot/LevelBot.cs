@@ -2,6 +2,7 @@ using System.Numerics;
 using CoopFamily.Bot.Navigation;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Objectives;
+using CoopFamily.Game.Player;
 using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Physics;
@@ -23,6 +24,9 @@ public sealed class LevelBot
 
     /// <summary>Closer than this to an enemy it steps back a little.</summary>
     public const float TooClose = 1.2f;
+
+    /// <summary>Below this share of her health she stops fighting and makes for the level's goal, when it shows one.</summary>
+    public const float PressOnHealth = 0.4f;
 
     /// <summary>Real seconds between fresh looks at the level.</summary>
     public const double LookInterval = 0.1;
@@ -118,11 +122,16 @@ public sealed class LevelBot
         var now = world.Time.UnscaledTime;
         if (now - lookedAt >= LookInterval || goal.Target is not { IsAlive: true, ActiveInHierarchy: true })
         {
-            goal = finder.Find(position, controller);
+            goal = finder.Find(position, controller, pressOn: Hurt(controller));
             lookedAt = now;
         }
         else goal = goal with { Position = goal.Target.Transform.Position };
     }
+
+    /// <summary>True when the played character is down to less than <see cref="PressOnHealth"/> of her health.</summary>
+    private static bool Hurt(GameManager controller) =>
+        PlayedCharacter(controller)?.Object.GetComponent<PlayerHealthBehaviour>() is { maxhealth: > 0f } health
+        && health.health / health.maxhealth < PressOnHealth;
 
     private static Transform? PlayedCharacter(GameManager controller)
     {

@@ -25,13 +25,17 @@ public sealed class ObjectiveFinder
     /// <summary>An enemy within this distance is fought before anything else.</summary>
     public float FightRadius { get; set; } = 7f;
 
-    /// <summary>The goal for a walker at <paramref name="from"/> in the level run by <paramref name="controller"/>.</summary>
-    public Goal Find(Vector3 from, GameManager controller)
+    /// <summary>
+    /// The goal for a walker at <paramref name="from"/> in the level run by <paramref name="controller"/>. With
+    /// <paramref name="pressOn"/> (she is badly hurt) an enemy close by is fought only when the level shows no place
+    /// to reach.
+    /// </summary>
+    public Goal Find(Vector3 from, GameManager controller, bool pressOn = false)
     {
         ArgumentNullException.ThrowIfNull(controller);
         var enemy = NearestEnemy(from);
-        if (enemy is not null && Flat(enemy.Transform.Position - from).Length() <= FightRadius)
-            return new Goal(GoalKind.Enemy, enemy, enemy.Transform.Position, 0f);
+        var near = enemy is not null && Flat(enemy.Transform.Position - from).Length() <= FightRadius;
+        if (near && !pressOn) return new Goal(GoalKind.Enemy, enemy, enemy!.Transform.Position, 0f);
 
         var goal = Nearest<DirectionCheckpoint>(from, GoalKind.Checkpoint, null);
         if (goal.Kind == GoalKind.None) goal = Nearest<TriggerScript>(from, GoalKind.GoalZone, controller.Object);

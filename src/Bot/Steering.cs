@@ -12,7 +12,7 @@ namespace CoopFamily.Bot;
 public sealed class Steering
 {
     /// <summary>How fast the bot swings the camera, degrees per second.</summary>
-    public float CameraTurnRate { get; set; } = 600f;
+    public float CameraTurnRate { get; set; } = 360f;
 
     /// <summary>The stick's push for walking (below a run).</summary>
     public float WalkPush { get; set; } = 0.8f;
