@@ -30,7 +30,7 @@ public static class Level15
     {
         ArgumentNullException.ThrowIfNull(kit);
         kit.SpawnAt(HenSpawn, 10f);
-        kit.SweepBetween(new Vector3(-7f, 8f, 8f), new Vector3(0f, 0f, 26f), new Vector3(-4f, 5f, 14f), 3.5f);
+        kit.SweepBetween(new Vector3(8f, 8f, 16f), new Vector3(0f, 0f, 30f), new Vector3(5f, 5f, 22f), 3.5f);
 
         // Each walks up the path to a place of its own at the spot and stops there: the place leads it, as the hen
         // leads a following mate. Side by side they keep out of each other's way and pass the gate in a line.
