@@ -28,7 +28,9 @@ public static class Level18
         kit.SpawnAt(HenSpawn, 200f);
         kit.SweepOver(HidingPlaces[0], 13f);
 
-        // Bushes to hide in: by the lawn, and one each behind the house and beside the well.
+        // The well to hide behind, and bushes to hide in: by the lawn, behind the house and beside the well.
+        kit.Prop(Props.Well, Well, 0f, 1f);
+        kit.Prop(Props.Bushes[0], Well + new Vector3(1.6f, 0f, 0.4f), 40f, 1.1f);
         kit.Prop(Props.Bushes[0], HidingPlaces[3] + new Vector3(0.6f, 0f, -1.2f), 20f, 1.3f);
         kit.Prop(Props.Bushes[1], HidingPlaces[3] + new Vector3(-1f, 0f, -1f), 70f, 1.2f);
         kit.Prop(Props.Bushes[1], HidingPlaces[1] + new Vector3(-1.2f, 0f, 0.6f), 0f, 1.2f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoopFamily.Content.Art.Props;
 using CoopFamily.Content.Prefabs;
 using CoopFamily.Game.Creatures;
 using static CoopFamily.Content.World.FarmLayout;
@@ -26,12 +27,23 @@ public static class Level30
         ("house", FrontDoor + new Vector3(4f, 0f, -5f), [EnemyKind.Fox, EnemyKind.Rat]),
     ];
 
+    /// <summary>Grain sacks standing about the farm, ready to be knocked over.</summary>
+    public static readonly Vector3[] Sacks = [Barn + new Vector3(-7.5f, 0f, 4f), Barn + new Vector3(-7f, 0f, 6f), Coop + new Vector3(5f, 0f, 2f)];
+
     public static void Build(LevelKit kit)
     {
         ArgumentNullException.ThrowIfNull(kit);
         kit.SpawnAt(HenSpawn);
         kit.SweepBetween(new Vector3(14f, 16f, -14f), Coop, new Vector3(8f, 10f, -8f), 3.5f, 3);
         kit.Mud(MudPit, MudPitSize);
+
+        // Every corner has something to knock over: grain sacks by the barn and the coop, a bucket at the trough,
+        // bowls of corn on the party lawn.
+        for (var i = 0; i < Sacks.Length; i++)
+            kit.LooseProp($"Grain sack {i + 1}", Props.GrainSack, Sacks[i], new Vector3(0.7f, 0.8f, 0.7f), Props.Corn, yaw: 20f + i * 55f);
+        kit.LooseProp("Bucket", Props.Bucket, Trough + new Vector3(-2.2f, 0f, -1.2f), new Vector3(0.5f, 0.5f, 0.5f), clears: true, scale: 1.4f);
+        for (var i = 0; i < 2; i++)
+            kit.LooseProp($"Bowl {i + 1}", Props.Bowl, PartyLawn + new Vector3(-1.5f + i * 3f, 0f, -3.5f), new Vector3(0.6f, 0.3f, 0.6f), Props.Corn, scale: 1.5f, yaw: i * 50f);
         foreach (var (_, at, kinds) in Groups)
         {
             for (var i = 0; i < kinds.Length; i++)
