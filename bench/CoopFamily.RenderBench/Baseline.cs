@@ -56,7 +56,7 @@ internal sealed class Baseline : IDisposable
         foreach (var shader in new[] { lit, litInstanced })
         {
             shader.SetFrame(lighting, BenchScene.Eye);
-            shader.SetShadows(shadowMap is not null, shadowMap?.LightViewProjection ?? Matrix4x4.Identity, 2048);
+            shader.SetShadows(shadowMap is not null, shadowMap?.LightViewProjection ?? Matrix4x4.Identity, 2048, shadowMap?.Coverage ?? 60f);
         }
         shadowMap?.Bind();
         foreach (var group in groups)

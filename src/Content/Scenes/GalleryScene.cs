@@ -43,6 +43,7 @@ public static class GalleryScene
             new(-22f, 1f, Exhibits(Props.Coop, Props.Trees[0], Props.Trees[1], Props.Fence, Props.Gate, Props.Barn, Props.House, Props.Trees[2],
                 Props.FinishLine, Props.Bunting, Props.MudPit, Props.Rug)),
         };
+        Legend(scene, rows);
         var delay = 0f;
         foreach (var row in rows)
         {
@@ -69,6 +70,28 @@ public static class GalleryScene
         var eye = scene.CreateObject("Camera", new Vector3(0, 6.2f, 8.5f));
         eye.Transform.LookAt(new Vector3(0, 0.4f, -8.5f));
         eye.AddComponent<Camera>().FieldOfView = 62f;
+    }
+
+    /// <summary>The names of every row, front to back and left to right, across the top of the screen.</summary>
+    private static void Legend(Scene scene, List<Row> rows)
+    {
+        var canvasObject = scene.CreateObject("Legend");
+        canvasObject.AddComponent<Canvas>().SortOrder = 10;
+        var box = canvasObject.CreateChild("Names");
+        var layout = box.AddComponent<RectLayout>();
+        layout.AnchorMin = new Vector2(0, 0);
+        layout.AnchorMax = new Vector2(1, 0);
+        layout.Pivot = new Vector2(0.5f, 0);
+        layout.Size = new Vector2(-40, 150);
+        layout.Offset = new Vector2(0, 12);
+        var label = box.AddComponent<Label>();
+        label.FontSize = 17;
+        label.Outline = true;
+        label.Wrap = true;
+        label.Alignment = TextAlignment.TopLeft;
+        string[] places = ["Front", "Coats", "Small", "Middle", "Back"];
+        label.Text = string.Join("\n", rows.Select((row, i) => $"{places[Math.Min(i, places.Length - 1)]}: {string.Join(", ", row.Exhibits.Select(e => e.Title))}"))
+            + "\nSides: success effect (right), sparkles and mud splash (left). Each model plays its clips in turn.";
     }
 
     private static List<Exhibit> Exhibits(params Model[] models) => [.. models.Select(m => new Exhibit(m, m.Name))];

@@ -24,6 +24,7 @@ internal sealed class LitShader : IDisposable
     private readonly int shadowTexel;
     private readonly int lightViewProj;
     private readonly int unlit;
+    private readonly int shadowNormalOffset;
     private bool unlitNow;
 
     public LitShader(bool instanced)
@@ -43,6 +44,7 @@ internal sealed class LitShader : IDisposable
         shadowTexel = Location("shadowTexel");
         lightViewProj = Location("lightViewProj");
         unlit = Location("unlit");
+        shadowNormalOffset = Location("shadowNormalOffset");
         Raylib.SetShaderValue(Shader, unlit, 0, ShaderUniformDataType.Int);
         var material = Raylib.LoadMaterialDefault();
         material.Shader = Shader;
@@ -66,9 +68,14 @@ internal sealed class LitShader : IDisposable
         Set(viewPosition, cameraPosition);
     }
 
-    /// <summary>Turns shadow-map sampling on (with the light's view-projection, raylib's layout) or off.</summary>
-    public void SetShadows(bool on, Matrix4x4 lightViewProjection, int mapSize)
+    /// <summary>
+    /// Turns shadow-map sampling on (with the light's view-projection, raylib's layout) or off. The map covers a
+    /// square <paramref name="coverage"/> world units wide.
+    /// </summary>
+    public void SetShadows(bool on, Matrix4x4 lightViewProjection, int mapSize, float coverage)
     {
+        // Two texels off the surface: enough against acne on the ground, too little to lift shadows off their feet.
+        Raylib.SetShaderValue(Shader, shadowNormalOffset, 2f * coverage / Math.Max(1, mapSize), ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, shadowsOn, on ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, shadowMap, ShadowUnit, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, shadowTexel, 1f / Math.Max(1, mapSize), ShaderUniformDataType.Float);

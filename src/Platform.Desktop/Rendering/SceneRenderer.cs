@@ -88,7 +88,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var shader in (ReadOnlySpan<LitShader>)[lit, litInstanced])
         {
             shader.SetFrame(lighting, camera.Position);
-            shader.SetShadows(shadows, shadowMap?.LightViewProjection ?? Matrix4x4.Identity, ShadowMapSize);
+            shader.SetShadows(shadows, shadowMap?.LightViewProjection ?? Matrix4x4.Identity, ShadowMapSize, shadowMap?.Coverage ?? 60f);
         }
         if (shadows) shadowMap!.Bind();
         DrawOpaque();

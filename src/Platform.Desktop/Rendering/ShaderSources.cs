@@ -22,6 +22,7 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 lightViewProj;
+        uniform float shadowNormalOffset;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -40,7 +41,8 @@ internal static class ShaderSources
             fragColor = vertexColor;
             // Our models scale mostly uniformly; the model matrix's rotation part is a fair normal matrix.
             fragNormal = normalize(mat3(model) * vertexNormal);
-            fragLightSpace = lightViewProj * world;
+            // Looked up a little off the surface, along its normal, so that a surface does not shadow itself.
+            fragLightSpace = lightViewProj * vec4(world.xyz + fragNormal * shadowNormalOffset, 1.0);
         #ifdef INSTANCED
             gl_Position = mvp * world;
         #else
@@ -76,7 +78,7 @@ internal static class ShaderSources
             vec3 p = fragLightSpace.xyz / fragLightSpace.w * 0.5 + 0.5;
             if (p.x < 0.0 || p.x > 1.0 || p.y < 0.0 || p.y > 1.0 || p.z > 1.0) return 1.0;
             // A slope-scaled bias: surfaces grazing the sun need more room against acne.
-            float bias = mix(0.00025, 0.00006, clamp(dot(normal, -sunDirection), 0.0, 1.0));
+            float bias = mix(0.0004, 0.0001, clamp(dot(normal, -sunDirection), 0.0, 1.0));
             float lit = 0.0;
             for (int x = -1; x <= 1; x++)
                 for (int y = -1; y <= 1; y++)
