@@ -307,16 +307,17 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         var backupTemp = Path.Combine(Folder, $"{TempPrefix}{Guid.NewGuid():N}.tmp");
         try
         {
+            // The new state replaces the saved game in one rename, so the saved game is never missing; it goes
+            // first so that a change reaches the disk after a single flush.
             files.WriteDurably(temp, bytes);
-            // The backup is made from bytes this store wrote or checked, never copied from the disk, so a damaged
-            // file can never become the last good copy. The saved game itself is never missing: the new state
-            // replaces it in one rename.
+            files.Replace(temp, path);
+            // The last good copy is made from bytes this store wrote or checked, never copied from the disk, so a
+            // damaged file can never become it.
             if (lastGoodBytes is not null)
             {
                 files.WriteDurably(backupTemp, lastGoodBytes);
                 files.Replace(backupTemp, backupPath);
             }
-            files.Replace(temp, path);
             lastGoodBytes = bytes;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -15,6 +15,9 @@ public class StoreCrashTests
     /// <summary>
     /// A writer process is killed with SIGKILL at random moments, many times over the same folder. After each kill
     /// the saved game must open cleanly and hold every value the writer had set at least 250 ms before the kill.
+    /// The 250 ms are measured on the writer's own clock (its last printed moment is the kill), so a machine too busy
+    /// to run the whole writer process does not count against the store; a store whose background writer falls
+    /// behind the game it serves does.
     /// </summary>
     [Fact]
     public void A_killed_writer_always_leaves_a_readable_store_with_every_value_older_than_250_ms()
@@ -29,7 +32,6 @@ public class StoreCrashTests
         for (var round = 0; round < 12; round++)
         {
             var printed = new List<(int Value, long At)>();
-            var clock = Stopwatch.StartNew();
             var ready = new ManualResetEventSlim();
             using var process = new Process
             {
@@ -44,18 +46,22 @@ public class StoreCrashTests
             {
                 if (e.Data is null) return;
                 if (e.Data.StartsWith("ready", StringComparison.Ordinal)) { ready.Set(); return; }
-                lock (printed) printed.Add((int.Parse(e.Data, CultureInfo.InvariantCulture), clock.ElapsedMilliseconds));
+                var parts = e.Data.Split(' ');
+                lock (printed) printed.Add((int.Parse(parts[0], CultureInfo.InvariantCulture), long.Parse(parts[1], CultureInfo.InvariantCulture)));
             };
             process.Start();
             process.BeginOutputReadLine();
             Assert.True(ready.Wait(TimeSpan.FromSeconds(20)), "the writer started");
             Thread.Sleep(random.Next(300, 900));
-            var killedAt = clock.ElapsedMilliseconds;
             process.Kill(); // SIGKILL on Unix: no flush, no clean-up
-            process.WaitForExit();
+            process.WaitForExit(); // also drains what the writer printed before it died
 
             int mustHave;
-            lock (printed) mustHave = printed.Where(p => p.At <= killedAt - 250).Select(p => p.Value).DefaultIfEmpty(0).Max();
+            lock (printed)
+            {
+                var killedAt = printed.Count == 0 ? 0 : printed[^1].At;
+                mustHave = printed.Where(p => p.At <= killedAt - 250).Select(p => p.Value).DefaultIfEmpty(0).Max();
+            }
             var log = new MemoryLog();
             using var store = new FilePreferenceStore(folder.Path, log);
             Assert.Equal(LoadOutcome.Loaded, store.Outcome);

@@ -65,4 +65,63 @@ public class GameSceneFlowTests
         Assert.Equal(1, host.World.Store.GetInt(CoopFamily.Game.State.SaveKeys.Tutorial));
         Assert.True(gm.Levels[0].ActiveSelf);
     }
+
+    private static CoopFamily.Platform.UI.Button ButtonOf(CoopFamily.Platform.Scenes.SceneObject dialog, string name) =>
+        dialog.GetComponentsInChildren<CoopFamily.Platform.UI.Button>().Single(b => b.Name == name);
+
+    [Fact]
+    public void A_level_plays_through_pause_restart_a_win_and_the_next_level_by_its_own_buttons()
+    {
+        var (host, gm) = GameSceneFixture.Start(1);
+        host.RunSeconds(gm.CutSceneNo[1].TimeOfScene + 0.1);
+        ButtonOf(gm.InfoBox, "OK").Click();
+        host.RunFrames(2);
+
+        // Pause and resume from the HUD's pause button and the pause box.
+        gm.ButonsCanvas.GetComponentsInChildren<CoopFamily.Platform.UI.Button>().Single(b => b.Name == "Pause button").Click();
+        Assert.True(gm.PauseBox.ActiveInHierarchy);
+        Assert.Equal(0f, host.World.Time.TimeScale);
+        ButtonOf(gm.PauseBox, "Resume").Click();
+        Assert.False(gm.PauseBox.ActiveSelf);
+        Assert.Equal(1f, host.World.Time.TimeScale);
+
+        // Restart from the pause box reloads the same level.
+        gm.Pause();
+        ButtonOf(gm.PauseBox, "Restart").Click();
+        host.RunFrames(2);
+        var again = GameManager.Instance!;
+        Assert.NotSame(gm, again);
+        Assert.Equal(1, again.ID);
+
+        // Win the fight: every scorpion falls to the hen's pecks.
+        host.RunSeconds(again.CutSceneNo[1].TimeOfScene + 0.1);
+        ButtonOf(again.InfoBox, "OK").Click();
+        foreach (var enemy in host.World.FindAllWithTag("Enemy"))
+            enemy.GetComponent<CoopFamily.Game.Creatures.HealthBehaviour>()!.TakeDamage(1000);
+        host.RunSeconds(4.2);
+        Assert.True(again.SuccessBox.ActiveInHierarchy);
+        Assert.Equal(2, host.World.Store.GetInt(CoopFamily.Game.State.SaveKeys.Level));
+        Assert.Equal(2, host.World.Store.GetInt(CoopFamily.Game.State.SaveKeys.SavedLevel));
+
+        // Next goes through the loading screen to level 2.
+        ButtonOf(again.SuccessBox, "Next").Click();
+        host.RunFrames(2);
+        Assert.Equal(CoopFamily.Game.SceneNames.Loading, host.World.Scenes.ActiveSceneName);
+        Assert.True(host.RunUntil(() => host.World.Scenes.ActiveSceneName == CoopFamily.Game.SceneNames.MainScene, 30));
+        Assert.Equal(2, GameManager.Instance!.ID);
+    }
+
+    [Fact]
+    public void A_hen_left_to_the_scorpions_fails_the_level_and_the_failed_box_offers_a_restart()
+    {
+        var (host, gm) = GameSceneFixture.Start(1);
+        host.RunSeconds(gm.CutSceneNo[1].TimeOfScene + 0.1);
+        ButtonOf(gm.InfoBox, "OK").Click();
+        Assert.True(host.RunUntil(() => gm.FailedBox.ActiveInHierarchy, 120), "the scorpions reach and beat a hen who does nothing");
+        Assert.Equal(1, host.World.Store.GetInt(CoopFamily.Game.State.SaveKeys.Level));
+        ButtonOf(gm.FailedBox, "Restart").Click();
+        host.RunFrames(2);
+        Assert.Equal(1, GameManager.Instance!.ID);
+        Assert.NotSame(gm, GameManager.Instance);
+    }
 }
