@@ -18,15 +18,15 @@ public static class Level08
         kit.SpawnAt(play, 150f);
 
         var toys = kit.Content.CreateChild("Toys");
-        kit.Prop(Props.Ball, play + new Vector3(1.8f, 0f, -1.2f), 0f, 1.6f, toys);
-        kit.Prop(Props.Ball, play + new Vector3(-2.2f, 0f, 0.6f), 40f, 1.3f, toys);
+        kit.Prop(Props.Ball, play + new Vector3(1.8f, 0f, -1.2f), 0f, 1f, toys);
+        kit.Prop(Props.Ball, play + new Vector3(-2.2f, 0f, 0.6f), 40f, 0.8f, toys);
         kit.Prop(Props.Balloons, play + new Vector3(3.5f, 0f, 2.5f), 20f, 1.6f, toys);
         kit.Prop(Props.Bunting, play + new Vector3(0f, 0f, 4f), 0f, 1.8f, toys);
-        kit.Prop(Props.Rug, play + new Vector3(0f, 0f, 0.5f), 10f, 1.4f, toys);
+        kit.Prop(Props.Rug, play + new Vector3(0f, 0f, 0.5f), 10f, 1f, toys);
 
-        var first = kit.Enemy(EnemyKind.Snake, Pond + new Vector3(-7f, 0f, 3f), yaw: -20f);
+        kit.Enemy(EnemyKind.Snake, Pond + new Vector3(-7f, 0f, 3f), yaw: -20f);
         kit.Enemy(EnemyKind.Snake, play + new Vector3(14f, 0f, 4f), yaw: -100f);
         kit.Enemy(EnemyKind.Snake, play + new Vector3(-6f, 0f, -12f), yaw: 20f);
-        kit.SweepBetween(play + new Vector3(6f, 7f, -10f), Vector3.Lerp(play, first.Transform.Position, 0.5f), play + new Vector3(3f, 4f, -6f), 3.5f);
+        kit.SweepOver(play, 17f);
     }
 }

@@ -25,7 +25,7 @@ public static class Level16
         {
             var spot = kit.Place($"Play spot {i + 1}", Play[i]).Transform;
             kids[i] = kit.Kid($"Kid {i + 1}", Play[i] + new Vector3(0.6f, 0f, 0.6f), spot);
-            kit.Prop(Props.Ball, Play[i] + new Vector3(-0.8f, 0f, 0.4f), i * 70f, 1.4f);
+            kit.Prop(Props.Ball, Play[i] + new Vector3(-0.8f, 0f, 0.4f), i * 70f, 0.9f);
         }
         kit.Prop(Props.Balloons, PartyLawn + new Vector3(0f, 0f, 4.5f), 0f, 1.5f);
 
