@@ -20,7 +20,7 @@ public static class Level19
     {
         ArgumentNullException.ThrowIfNull(kit);
         kit.SpawnAt(Start);
-        kit.SweepBetween(Start + new Vector3(6f, 5f, -7f), Finish, Start + new Vector3(3f, 3f, -4f), 3.5f, 3);
+        kit.SweepBetween(Start + new Vector3(5f, 4f, -7f), Start + new Vector3(1.3f, 0f, 9f), Start + new Vector3(3f, 2.5f, -4f), 3.5f, 3);
 
         kit.StandingKid(kit.RaceSwap(0), "Sibling at the start", SiblingStart);
         var racer = kit.Racer(kit.RaceSwap(1), "Racing sibling", SiblingStart, SiblingSpeed);

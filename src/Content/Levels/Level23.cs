@@ -24,7 +24,7 @@ public static class Level23
     {
         ArgumentNullException.ThrowIfNull(kit);
         kit.SpawnAt(HenSpawn, -70f);
-        kit.SweepBetween(FrontDoor + new Vector3(9f, 6f, -6f), FrontDoor, FrontDoor + new Vector3(5f, 3.5f, -3f), 3.5f, 3);
+        kit.SweepBetween(FrontDoor + new Vector3(14f, 8f, -9f), Kitchen, FrontDoor + new Vector3(8f, 5f, -5f), 3.5f, 3);
 
         var bread = kit.Prop(Props.Bread, Bread, 30f, 1.4f);
         var carried = Props.Bread.AddTo(kit.Cast.Hen);

@@ -13,7 +13,8 @@ namespace CoopFamily.Content.Levels;
 /// </summary>
 public static class Level26
 {
-    public static readonly Vector3[] Herbs = [HerbBed + new Vector3(-2f, 0f, 1.5f), HerbBed + new Vector3(1.5f, 0f, -1f), HerbBed + new Vector3(-1f, 0f, -2.5f)];
+    /// <summary>The herbs, inside the garden fence (its gate is on the north side).</summary>
+    public static readonly Vector3[] Herbs = [HerbBed + new Vector3(1f, 0f, 2.5f), HerbBed + new Vector3(3.5f, 0f, -1f), HerbBed + new Vector3(0.5f, 0f, -1.8f)];
 
     public static readonly Vector3 SickKid = Coop + new Vector3(0.8f, 0f, 0.6f);
 
@@ -35,7 +36,7 @@ public static class Level26
         var steps = new DirectionCheckpoint[Herbs.Length + 1];
         for (var i = 0; i < Herbs.Length; i++)
         {
-            var herb = kit.Prop(Props.Herb, Herbs[i], i * 50f, 1.5f);
+            var herb = kit.Prop(Props.Herb, Herbs[i], i * 50f, 2.4f);
             var pick = kit.ActionCheckpoint($"Pick herb {i + 1}", Herbs[i], ClipNames.PickUp, Sounds.Peck);
             pick.OnObject = carried;
             pick.OffItems = [herb];

@@ -18,7 +18,7 @@ public static class Level29
     {
         ArgumentNullException.ThrowIfNull(kit);
         kit.SpawnAt(Start);
-        kit.SweepBetween(Start + new Vector3(7f, 5f, -7f), Finish, Start + new Vector3(4f, 3f, -4f), 3.5f, 3);
+        kit.SweepBetween(Start + new Vector3(6f, 4f, -7f), Start + new Vector3(2.2f, 0f, 9f), Start + new Vector3(4f, 2.5f, -4f), 3.5f, 3);
         var racers = new Platform.Scenes.SceneObject[KidSpeeds.Length];
         for (var i = 0; i < KidSpeeds.Length; i++)
         {

@@ -293,8 +293,9 @@ public sealed class LevelKit
     private Platform.Particles.ParticleEffect Splash(SceneObject mud, Vector3 offset)
     {
         var splash = Art.Effects.Effects.MudSplash.AddTo(mud);
-        splash.Transform.Position = Played.Position + offset;
-        splash.SetParent(Played.Object);
+        // The splashes fly up at the played character's feet wherever she wades.
+        splash.SetParent(Played.Object, keepWorldPlacement: false);
+        splash.Transform.LocalPosition = offset;
         splash.SetActive(false);
         return splash.GetComponent<Platform.Particles.ParticleEffect>()!;
     }
