@@ -6,7 +6,9 @@ using CoopFamily.Game.Level;
 using CoopFamily.Game.Objectives;
 using CoopFamily.Game.Player;
 using CoopFamily.Platform.Animation;
+using System.Numerics;
 using CoopFamily.Platform.Kits;
+using CoopFamily.Platform.Mathematics;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
 
@@ -64,6 +66,11 @@ public static class Players
         health.GM = gm;
         health.HurtSound = Sounds.Hurt;
         health.DeathBody = model.DeadBodyTemplate(null, coat);
+        // The play camera goes off when she falls: this one looks down at her until the failed box has been answered.
+        var fallen = health.DeathBody.CreateChild("Fallen camera");
+        fallen.Transform.LocalPosition = new Vector3(2.5f, 3.2f, -4.5f);
+        fallen.Transform.LocalRotation = VectorMath.LookRotation(new Vector3(0f, 0.3f, 0f) - fallen.Transform.LocalPosition);
+        fallen.AddComponent<Camera>().FieldOfView = 45f;
         return root;
     }
 }

@@ -50,9 +50,9 @@ public static class DialogsBuilder
         successBanner.SetActive(false);
 
         var (failed, _) = UiBuild.Dialog(canvas, "Failed box", "Oh no!", "The hen needs a rest. Try again?", new Vector2(700f, 400f), Theme.Danger);
-        UiBuild.Button(failed, "Restart", "Try again", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.Restart, new Vector2(0f, -62f), Sprites.Restart).WithKey(Key.Enter, "Enter");
+        UiBuild.Button(failed, "Restart", "Try again", RectLayout.Bottom, new Vector2(250f, 76f), Theme.Primary, gm, gm.Restart, new Vector2(10f, -62f), Sprites.Restart).WithKey(Key.Enter, "Enter");
         UiBuild.IconButton(failed, "Home", Sprites.Home, RectLayout.BottomRight, 76f, Theme.Calm, gm, gm.Home, new Vector2(-90f, -62f));
-        UiBuild.Button(failed, "Skip", "Skip", RectLayout.BottomLeft, new Vector2(150f, 76f), Theme.Secondary, gm, gm.SkipWindow, new Vector2(110f, -62f), fontSize: 26f);
+        UiBuild.Button(failed, "Skip", "Skip", RectLayout.BottomLeft, new Vector2(140f, 76f), Theme.Secondary, gm, gm.SkipWindow, new Vector2(50f, -62f), fontSize: 26f);
 
         var (pause, _) = UiBuild.Dialog(canvas, "Pause box", "Paused", null, new Vector2(560f, 460f), Theme.Calm);
         UiBuild.Button(pause, "Resume", "Resume", RectLayout.Top, Wide, Theme.Primary, gm, gm.Resume, new Vector2(0f, 140f), Sprites.Play).WithKey(Key.Enter, "Enter");
