@@ -57,6 +57,30 @@ public class PropTests
     }
 
     [Fact]
+    public void Setting_Open_swings_the_front_door_in_and_clears_the_doorway_and_Close_shuts_it_again()
+    {
+        var host = new HeadlessHost();
+        var house = Props.House.AddTo(host.World.CreateObject("Farm"));
+        var door = Props.AddDoorStates(house);
+        host.RunFrames(2);
+        var physics = PhysicsWorld.Of(host.World)!;
+        var doorStep = house.FindChild("DoorStep")!.Transform.Position + new Vector3(0, 0.5f, 0);
+        var front = house.FindChild("FrontDoor")!;
+        Assert.True(physics.Raycast(doorStep, -Vector3.UnitZ, 2f, out _));
+
+        door.SetBool("Open", true);
+        host.RunSeconds(1.5);
+        Assert.True(front.Transform.Forward.X > 0.9f, $"the door is not turned open: {front.Transform.Forward}");
+        Assert.True(front.Transform.TransformPoint(new Vector3(1.4f, 0, 0)).Z < front.Transform.Position.Z - 1f, "the door swings out, not in");
+        Assert.False(physics.Raycast(doorStep, -Vector3.UnitZ, 2.5f, out _));
+
+        door.SetBool("Open", false);
+        door.SetBool("Close", true);
+        host.RunSeconds(1.5);
+        Assert.True(physics.Raycast(doorStep, -Vector3.UnitZ, 2f, out _));
+    }
+
+    [Fact]
     public void The_success_effect_bursts_feathers_and_confetti_then_stops_by_itself()
     {
         var host = new HeadlessHost();

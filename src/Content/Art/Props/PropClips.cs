@@ -26,6 +26,20 @@ internal static class PropClips
         return [new AnimationClip(Loop, length).Wave("Halo", TrackChannel.Scale, length, p => new Vector3(1 + 0.05f * ClipKit.Sin(p)))];
     }
 
+    /// <summary>A door that stays shut, swings open (and holds), or swings shut: on the part named <paramref name="part"/>.</summary>
+    public static IReadOnlyList<AnimationClip> Door(string part) =>
+    [
+        new AnimationClip(DoorShut, 1f, ClipWrap.Hold).Rotation(part, (0f, Vector3.Zero)),
+        new AnimationClip(DoorOpen, 0.8f, ClipWrap.Hold).Rotation(part, (0f, Vector3.Zero), (0.8f, new Vector3(0, OpenYaw, 0))),
+        new AnimationClip(DoorClose, 0.8f, ClipWrap.Hold).Rotation(part, (0f, new Vector3(0, OpenYaw, 0)), (0.8f, Vector3.Zero)),
+    ];
+
+    /// <summary>Clip names of a door.</summary>
+    public const string DoorShut = "DoorShut", DoorOpen = "DoorOpen", DoorClose = "DoorClose";
+
+    /// <summary>How far an open door is turned about its hinge, in degrees (inwards for the house).</summary>
+    public const float OpenYaw = 95f;
+
     public static IReadOnlyList<AnimationClip> Sway(Blueprint bp)
     {
         const float length = 3f;

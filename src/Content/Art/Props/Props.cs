@@ -1,5 +1,7 @@
 using CoopFamily.Content.Art.Models;
 using CoopFamily.Content.Art.Textures;
+using CoopFamily.Platform.Animation;
+using CoopFamily.Platform.Scenes;
 
 namespace CoopFamily.Content.Art.Props;
 
@@ -32,8 +34,8 @@ public static class Props
     /// <summary>One fence section, 2 long along X.</summary>
     public static Model Fence { get; } = new("Fence", FarmProps.Fence);
 
-    /// <summary>A gate, 2 wide: "Posts" and "Door" (hinged at +X; turn it about Y to open).</summary>
-    public static Model Gate { get; } = new("Gate", FarmProps.Gate);
+    /// <summary>A gate, 2 wide: "Posts" and "Door" (hinged at +X); it opens with <see cref="AddDoorStates"/>.</summary>
+    public static Model Gate { get; } = new("Gate", FarmProps.Gate, _ => PropClips.Door("Door"));
 
     /// <summary>Three trees of different size and green.</summary>
     public static IReadOnlyList<Model> Trees { get; } = [new("Tree0", () => FarmProps.Tree(0)), new("Tree1", () => FarmProps.Tree(1)), new("Tree2", () => FarmProps.Tree(2))];
@@ -64,7 +66,7 @@ public static class Props
     /// "Roof" (switch it off to look inside), "FrontDoor" (1.4 × 2.2, hinged; it carries its own collider), and the empty
     /// places "Hall", "LivingRoom", "Kitchen", "DoorStep".
     /// </summary>
-    public static Model House { get; } = new("House", HouseProps.House);
+    public static Model House { get; } = new("House", HouseProps.House, _ => PropClips.Door("FrontDoor"));
 
     public static Model Table { get; } = new("Table", HouseProps.Table);
     public static Model Counter { get; } = new("Counter", HouseProps.Counter);
@@ -107,6 +109,21 @@ public static class Props
 
     /// <summary>The mud pit, 5 across: "Mud" and its glossy "Sheen".</summary>
     public static Model MudPit { get; } = new("MudPit", PlayProps.MudPit);
+
+    /// <summary>
+    /// Gives a door prop (<see cref="House"/>, <see cref="Gate"/>) built with <see cref="Model.AddTo"/> the animation
+    /// state machine the game drives it with: setting "Open" swings the door open, "Close" swings it shut; it starts shut.
+    /// </summary>
+    public static AnimationStateMachine AddDoorStates(SceneObject doorProp)
+    {
+        ArgumentNullException.ThrowIfNull(doorProp);
+        var machine = doorProp.AddComponent<AnimationStateMachine>();
+        machine.Target = doorProp.GetComponent<ClipAnimation>() ?? throw new ArgumentException($"'{doorProp.Name}' has no door.", nameof(doorProp));
+        machine.AddState("Shut", PropClips.DoorShut).AddState("Opened", PropClips.DoorOpen).AddState("Closed", PropClips.DoorClose)
+            .AddTransition(null, "Opened", "Open").AddTransition(null, "Closed", "Close");
+        machine.DefaultState = "Shut";
+        return machine;
+    }
 
     /// <summary>Every prop, for the gallery and for tests.</summary>
     public static IReadOnlyList<Model> All { get; } =
