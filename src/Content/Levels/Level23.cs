@@ -14,8 +14,9 @@ namespace CoopFamily.Content.Levels;
 /// </summary>
 public static class Level23
 {
-    public static readonly Vector3 Bread = Kitchen + new Vector3(1f, 1f, 0.5f);
-    public static readonly Vector3 BreadPick = Kitchen + new Vector3(1f, 0f, -1.3f);
+    /// <summary>The bread on the kitchen table, and where the hen stands to reach it (the table's near side).</summary>
+    public static readonly Vector3 Bread = Kitchen + new Vector3(2f, 1f, -0.4f);
+    public static readonly Vector3 BreadPick = Kitchen + new Vector3(2f, 0f, 1.2f);
     public static readonly Vector3 Drop = PartyLawn + new Vector3(-2f, 0f, 0f);
 
     private static readonly Vector3[] KidSpots = [PartyLawn + new Vector3(-0.5f, 0f, 1.5f), PartyLawn + new Vector3(0.8f, 0f, -0.6f), PartyLawn + new Vector3(-1.2f, 0f, -1.8f)];
@@ -27,10 +28,7 @@ public static class Level23
         kit.SweepBetween(FrontDoor + new Vector3(14f, 8f, -9f), Kitchen, FrontDoor + new Vector3(8f, 5f, -5f), 3.5f, 3);
 
         var bread = kit.Prop(Props.Bread, Bread, 30f, 1.4f);
-        var carried = Props.Bread.AddTo(kit.Cast.Hen);
-        carried.Name = "Carried bread";
-        carried.Transform.LocalPosition = new Vector3(0f, 0.78f, 0.45f);
-        carried.SetActive(false);
+        var carried = kit.Carried(Props.Bread, "Carried bread", scale: 1f);
         var dropped = kit.Prop(Props.Bread, Drop + new Vector3(0.6f, 0f, 0f), 0f, 1.4f);
         dropped.SetActive(false);
 

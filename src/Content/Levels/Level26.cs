@@ -28,11 +28,8 @@ public static class Level26
         var clips = kid.GetChild(0).GetComponent<ClipAnimation>();
         if (clips is not null) clips.DefaultClip = ClipNames.Sit;
 
-        // The herbs she carries: one more in her beak with each pick.
-        var carried = kit.Cast.Hen.CreateChild("Carried herbs");
-        carried.Transform.LocalPosition = new Vector3(0f, 0.78f, 0.42f);
-        carried.SetActive(false);
-        Props.Herb.AddTo(carried);
+        // The herbs she carries in her beak from the first pick to the kid.
+        var carried = kit.Carried(Props.Herb, "Carried herbs");
         var steps = new DirectionCheckpoint[Herbs.Length + 1];
         for (var i = 0; i < Herbs.Length; i++)
         {

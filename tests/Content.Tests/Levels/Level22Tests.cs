@@ -1,3 +1,4 @@
+using System.Numerics;
 using CoopFamily.Content.Levels;
 using CoopFamily.Content.Tests.Scenes.Game;
 using CoopFamily.Game.Objectives;
@@ -44,5 +45,18 @@ public class Level22Tests
             }
         }
         Assert.True(level.Host.RunUntil(() => level.StoredLevel == 23, 20));
+    }
+
+    [Fact]
+    public void Once_the_door_is_open_the_hen_walks_through_the_hall_into_the_ball_game()
+    {
+        var level = LevelDriver.Play(22);
+        level.FollowCheckpoints();
+        level.StepTo(World.FarmLayout.FrontDoor + new Vector3(2.5f, 0f, 0f));
+        var game = level.Content.GetComponentInChildren<Foo2BallScrip2>()!;
+        var intoTheLivingRoom = new Vector3(World.FarmLayout.House.X, 0f, World.FarmLayout.House.Z + 1.2f);
+        Assert.True(level.WalkThrough(World.FarmLayout.FrontDoor + new Vector3(-1f, 0f, 0f), World.FarmLayout.Hall, intoTheLivingRoom));
+        level.WalkThrough(Level22.KickSpot);
+        Assert.True(game.ActionButton!.Object.ActiveInHierarchy, "walking in starts the ball game");
     }
 }

@@ -39,4 +39,16 @@ public class Level23Tests
         level.Host.RunSeconds(3);
         Assert.True(Vector3.Distance(fox.Transform.Position, firstKid.Transform.Position) < before - 5f, "the fox makes for its kid");
     }
+
+    [Fact]
+    public void The_bread_is_reached_on_foot_through_the_front_door_and_the_hall()
+    {
+        var level = LevelDriver.Play(23);
+        var pick = level.NextCheckpoint()!;
+        level.StepTo(World.FarmLayout.FrontDoor + new Vector3(2.5f, 0f, 0f));
+        var kitchenDoor = new Vector3(World.FarmLayout.House.X, 0f, World.FarmLayout.House.Z - 1.2f);
+        Assert.True(level.WalkThrough(World.FarmLayout.FrontDoor + new Vector3(-1f, 0f, 0f), World.FarmLayout.Hall, kitchenDoor));
+        level.WalkThrough(CoopFamily.Content.Levels.Level23.BreadPick);
+        Assert.True(pick.ActionButton!.Object.ActiveInHierarchy, "at the table she is offered the pick");
+    }
 }

@@ -5,6 +5,7 @@ using CoopFamily.Game.Level;
 using CoopFamily.Game.Objectives;
 using CoopFamily.Game.State;
 using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Physics;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
 
@@ -66,6 +67,28 @@ internal sealed class LevelDriver
     {
         Played.Transform.Position = at;
         Host.RunFrames(4);
+    }
+
+    /// <summary>
+    /// Walks the played character on foot (her mover, at walking pace, walls in the way) through each of
+    /// <paramref name="path"/> in turn; false as soon as one is not reached within a few seconds.
+    /// </summary>
+    public bool WalkThrough(params Vector3[] path)
+    {
+        var mover = Played.GetComponent<CharacterMover>()!;
+        foreach (var point in path)
+        {
+            var reached = Host.RunUntil(() =>
+            {
+                var offset = point - Played.Transform.Position;
+                offset.Y = 0f;
+                if (offset.Length() < 0.6f) return true;
+                mover.Move(Vector3.Normalize(offset) * 3f * Host.World.Time.DeltaTime);
+                return false;
+            }, 10);
+            if (!reached) return false;
+        }
+        return true;
     }
 
     /// <summary>
