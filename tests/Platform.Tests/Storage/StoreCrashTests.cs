@@ -64,7 +64,7 @@ public class StoreCrashTests
             }
             var log = new MemoryLog();
             using var store = new FilePreferenceStore(folder.Path, log);
-            Assert.Equal(LoadOutcome.Loaded, store.Outcome);
+            Assert.True(store.Outcome == LoadOutcome.Loaded, $"round {round}: the saved game opened as {store.Outcome} ({string.Join("; ", log.Lines)})");
             var counter = store.GetInt("counter");
             Assert.True(counter >= mustHave, $"round {round}: the store holds {counter}, but {mustHave} was set 250 ms before the kill");
             // The float is set right after the integer, so a write may catch the pair between the two sets.
