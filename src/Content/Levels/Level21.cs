@@ -12,7 +12,7 @@ public static class Level21
         Gate + new Vector3(0f, 0f, 1.5f),
         new(-4f, 0f, 34f),
         new(4f, 0f, 25f),
-        new(6.5f, 0f, 15f),
+        new(6.5f, 0f, 9f),
         Nest + new Vector3(0f, 0f, -2.4f),
     ];
 

@@ -24,4 +24,12 @@ public class Level21Tests
         Assert.Equal(Level21.Route[0], level.NextCheckpoint()!.Transform.Position);
         Assert.Equal(21, level.StoredLevel);
     }
+
+    [Fact]
+    public void Each_checkpoint_is_a_straight_walk_from_the_one_before()
+    {
+        var level = LevelDriver.Play(21);
+        Assert.True(level.WalkThrough(Level21.Route), "nothing solid stands between two checkpoints");
+        level.AssertWon();
+    }
 }
