@@ -18,6 +18,6 @@ public static class Level20
         var first = kit.Enemy(EnemyKind.Rat, Garden + new Vector3(-17f, 0f, 16f), yaw: 135f);
         kit.Enemy(EnemyKind.Rat, Garden + new Vector3(16f, 0f, 12f), yaw: -120f);
         kit.Enemy(EnemyKind.Rat, Garden + new Vector3(-21f, 0f, 9f), yaw: 90f);
-        kit.SweepOver(first.Transform.Position, 13f);
+        kit.SweepOver(Vector3.Lerp(start, first.Transform.Position, 0.35f), 17f);
     }
 }
