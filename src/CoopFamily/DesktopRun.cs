@@ -19,7 +19,11 @@ internal static class DesktopRun
         var desktop = DesktopOptions.From(settings, dataDir);
         if (options.Size is { } size) (desktop.Width, desktop.Height) = size;
         if (options.Fullscreen is { } fullscreen) desktop.Fullscreen = fullscreen;
-        if (DesktopSettings.ParseGraphics(options.Graphics) is { } graphics) desktop.Graphics = graphics;
+        if (DesktopSettings.ParseGraphics(options.Graphics) is { } graphics)
+        {
+            desktop.Graphics = graphics;
+            desktop.AdaptGraphics = false;
+        }
         desktop.Frames = options.Frames;
         desktop.Seconds = options.Seconds;
         desktop.ScreenshotPath = options.Screenshot;

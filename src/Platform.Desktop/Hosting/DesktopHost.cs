@@ -125,6 +125,7 @@ public sealed class DesktopHost : IDisposable
             var delta = first ? 1f / 60f : (float)(now - last);
             last = now;
             first = false;
+            if (options.AdaptGraphics && Renderer.Quality == GraphicsQuality.High && graphicsWatch.TooSlowAfter(delta)) FallBackToLowGraphics();
             var final = options.Frames == 0;
             if (!final)
             {
@@ -181,6 +182,22 @@ public sealed class DesktopHost : IDisposable
         fonts.Dispose();
         Renderer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    private readonly FrameRateWatch graphicsWatch = new();
+
+    /// <summary>High graphics proved too slow on this machine: low from now on, remembered for the next runs.</summary>
+    private void FallBackToLowGraphics()
+    {
+        Renderer.Quality = GraphicsQuality.Low;
+        World.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"graphics: {graphicsWatch.MeasuredFps:F0} fps on high; switching to low (blob shadows) for a smooth game"));
+        if (options.Settings is { } settings)
+        {
+            settings.Graphics = GraphicsQuality.Low;
+            settings.GraphicsChosen = true;
+            settingsChanged = true;
+        }
     }
 
     private void ToggleFullscreen()

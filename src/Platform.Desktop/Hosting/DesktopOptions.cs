@@ -13,6 +13,12 @@ public sealed class DesktopOptions
 
     public GraphicsQuality Graphics { get; set; } = GraphicsQuality.High;
 
+    /// <summary>
+    /// Start on high graphics and fall back to low for good when the machine cannot keep a smooth frame rate
+    /// (nobody chose the graphics yet: no setting in the file, no --graphics).
+    /// </summary>
+    public bool AdaptGraphics { get; set; }
+
     public string Title { get; set; } = "Coop Family";
 
     /// <summary>Stop after this many frames.</summary>
@@ -49,6 +55,7 @@ public sealed class DesktopOptions
             Height = settings.Height,
             Fullscreen = settings.Fullscreen,
             Graphics = settings.Graphics,
+            AdaptGraphics = !settings.GraphicsChosen,
             Settings = settings,
             SettingsFolder = settingsFolder,
         };

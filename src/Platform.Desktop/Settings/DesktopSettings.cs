@@ -25,6 +25,9 @@ public sealed class DesktopSettings
 
     public GraphicsQuality Graphics { get; set; } = GraphicsQuality.High;
 
+    /// <summary>True when the file named the graphics setting (the player's or an earlier run's choice).</summary>
+    public bool GraphicsChosen { get; set; }
+
     /// <summary>Reads the settings in <paramref name="folder"/>; defaults for whatever is missing or unreadable.</summary>
     public static DesktopSettings Load(string folder, ILog? log = null)
     {
@@ -89,7 +92,7 @@ public sealed class DesktopSettings
             case "WIDTH" when TryDimension(value, out var w): Width = w; break;
             case "HEIGHT" when TryDimension(value, out var h): Height = h; break;
             case "FULLSCREEN" when value is "yes" or "no": Fullscreen = value == "yes"; break;
-            case "GRAPHICS" when ParseGraphics(value) is { } quality: Graphics = quality; break;
+            case "GRAPHICS" when ParseGraphics(value) is { } quality: Graphics = quality; GraphicsChosen = true; break;
         }
     }
 
