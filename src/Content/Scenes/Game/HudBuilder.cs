@@ -90,9 +90,11 @@ public static class HudBuilder
         var iconImage = UiBuild.Panel(image.Object, "Icon", RectLayout.Middle, new Vector2(size * 0.55f, size * 0.55f), Color.White, new Vector2(0f, -6f), 0f, false, icon);
         iconImage.BlocksPointer = false;
         UiBuild.Text(image.Object, "Caption", caption, RectLayout.Bottom, new Vector2(size, 26f), 20f, Color.White, new Vector2(0f, -18f), outline: true);
-        var keyBadge = UiBuild.Panel(image.Object, "Key", RectLayout.TopRight, new Vector2(44f, 32f), Theme.Dark, new Vector2(-8f, 6f), 10f, false);
+        // The badge grows with its hint ("Space" is wider than "E") and sits on the button's corner, clear of the icon.
+        var badgeWidth = 20f + hint.Length * 11f;
+        var keyBadge = UiBuild.Panel(image.Object, "Key", RectLayout.TopRight, new Vector2(badgeWidth, 30f), Theme.Dark, new Vector2(badgeWidth * 0.35f, -8f), 10f, false);
         keyBadge.BlocksPointer = false;
-        UiBuild.Text(keyBadge.Object, "Key hint", hint, RectLayout.Middle, new Vector2(60f, 30f), 18f, Color.White);
+        UiBuild.Text(keyBadge.Object, "Key hint", hint, RectLayout.Middle, new Vector2(badgeWidth, 28f), 18f, Color.White);
         return image.Object;
     }
 }
