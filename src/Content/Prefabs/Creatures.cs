@@ -57,7 +57,7 @@ public static class Creatures
         find.MinDist = 2;
 
         var health = root.AddComponent<HealthBehaviour>();
-        health.HealthBar = HealthBarOver(root, 1.9f);
+        health.HealthBar = HealthBarOver(root, model.Blueprint.Height * CharacterRig.ModelScale + 0.45f);
         health.DeathBody = model.DeadBodyTemplate(3f);
         health.GM = gm;
         health.HurtSound = Sounds.Hurt;
@@ -106,7 +106,7 @@ public static class Creatures
         var canvas = holder.AddComponent<Canvas>();
         canvas.Mode = CanvasMode.World;
         canvas.WorldSize = new Vector2(100f, 14f);
-        canvas.WorldUnitsPerUnit = 0.011f;
+        canvas.WorldUnitsPerUnit = 0.0075f; // a bar about 0.75 units wide: readable from the camera, small up close
         holder.AddComponent<RectLayout>().Stretch();
         var track = UiBuild.Cover(holder, "Track", new Color(0.1f, 0.08f, 0.12f, 0.7f));
         track.CornerRadius = 6f;

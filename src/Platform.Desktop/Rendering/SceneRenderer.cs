@@ -323,9 +323,15 @@ public sealed class SceneRenderer : IDisposable
         var right = Vector3.Cross(forward, camera.Up);
         right = right.LengthSquared() > 1e-8f ? Vector3.Normalize(right) : Vector3.UnitX;
         var up = Vector3.Cross(right, forward);
+        // Rectangles of one canvas come parents first (a bar's track, then its fill): each later one sits a hair
+        // nearer the eye, so coplanar layers never fight over the depth buffer.
+        var layer = 0;
+        var lastAnchor = new Vector3(float.NaN);
         foreach (var rect in frame.Billboards)
         {
-            var origin = rect.Anchor + right * rect.Offset.X + up * rect.Offset.Y;
+            layer = rect.Anchor == lastAnchor ? layer + 1 : 0;
+            lastAnchor = rect.Anchor;
+            var origin = rect.Anchor + right * rect.Offset.X + up * rect.Offset.Y - forward * (0.004f * layer);
             var a = origin;
             var b = origin + right * rect.Size.X;
             var c = b + up * rect.Size.Y;
