@@ -64,6 +64,21 @@ public class FollowCameraTests
     }
 
     [Fact]
+    public void A_character_between_target_and_camera_does_not_pull_it_in_but_a_wall_behind_it_does()
+    {
+        var mate = host.World.CreateObject("mate", new Vector3(2, 0, 5));
+        mate.AddComponent<CharacterMover>();
+        host.RunFrames(1);
+        Assert.Equal(6f, camera.CurrentDistance, 2);
+
+        var wall = host.World.CreateObject("wall", new Vector3(1, 1, 5));
+        wall.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 4f, 4f);
+        host.RunFrames(1);
+        // Past the mate, the wall's near face is 3.75 from the pivot.
+        Assert.Equal(3.75f - camera.CollisionMargin, camera.CurrentDistance, 2);
+    }
+
+    [Fact]
     public void The_orbit_keys_turn_the_view_and_nothing_moves_while_its_object_is_off()
     {
         host.Input.Hold(Key.E);
