@@ -1,3 +1,4 @@
+using CoopFamily.Game.Tests.Support;
 using CoopFamily.Game.Ads;
 using CoopFamily.Game.Frontend;
 using CoopFamily.Platform.Hosting;
@@ -9,7 +10,7 @@ namespace CoopFamily.Game.Tests.Frontend;
 public class LoadingScreenTests
 {
     private readonly HeadlessHost host = new(frameTime: 0.02f);
-    private readonly RecordingPlacements ads = new();
+    private readonly RecordingAds ads = new();
     private readonly ScriptedLoad load = new();
     private readonly List<string> loadsStarted = [];
     private LoadingScript screen = null!;

@@ -1,3 +1,4 @@
+using CoopFamily.Game.Tests.Support;
 using CoopFamily.Game.Ads;
 using CoopFamily.Game.Frontend;
 using CoopFamily.Game.State;
@@ -13,7 +14,7 @@ namespace CoopFamily.Game.Tests.Frontend;
 public class MainMenuTests
 {
     private readonly HeadlessHost host = new();
-    private readonly RecordingPlacements ads = new();
+    private readonly RecordingAds ads = new();
     private readonly SoundRecorder sound;
     private MainMenu menu = null!;
     private ModeSelection modes = null!;

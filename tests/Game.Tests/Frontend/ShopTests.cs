@@ -1,3 +1,4 @@
+using CoopFamily.Game.Tests.Support;
 using CoopFamily.Game.Ads;
 using CoopFamily.Game.Frontend;
 using CoopFamily.Game.State;
@@ -12,7 +13,7 @@ namespace CoopFamily.Game.Tests.Frontend;
 public class ShopTests
 {
     private readonly HeadlessHost host = new();
-    private readonly RecordingPlacements ads = new();
+    private readonly RecordingAds ads = new();
     private Inapp shop = null!;
     private WatchVideo reward = null!;
     private Label coins = null!;

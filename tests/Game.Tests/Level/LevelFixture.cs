@@ -1,3 +1,4 @@
+using CoopFamily.Game.Tests.Support;
 using System.Numerics;
 using CoopFamily.Game.Ads;
 using CoopFamily.Game.Creatures;
@@ -41,7 +42,8 @@ internal sealed class LevelFixture
     public IReadOnlyList<AudioVoice> Voices => AudioSystem.Of(World)!.Voices;
 
     /// <summary>The ad calls the level makes.</summary>
-    public RecordingAds Ads { get; } = new();
+    // The level tests count a video as not watched unless told otherwise.
+    public RecordingAds Ads { get; } = new() { VideoWatched = false };
 
     public HeadlessHost Host { get; } = new(frameTime: 0.02f);
 

@@ -1,10 +1,10 @@
 using CoopFamily.Game.Ads;
 using CoopFamily.Platform.Scenes;
 
-namespace CoopFamily.Game.Tests.Frontend;
+namespace CoopFamily.Game.Tests.Support;
 
-/// <summary>Records the ad placements the screens ask for.</summary>
-internal sealed class RecordingPlacements : IAdPlacements
+/// <summary>Records every ad placement asked for, in order; a rewarded video ends as told.</summary>
+internal sealed class RecordingAds : IAdPlacements
 {
     public List<string> Calls { get; } = [];
 
