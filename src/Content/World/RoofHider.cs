@@ -16,8 +16,9 @@ public sealed class RoofHider : Component, IFrameStep
     {
         var player = World.FindWithTag("Player");
         var inside = player is not null && Contains(player.Transform.Position);
-        foreach (var renderer in Object.Components)
-            if (renderer is MeshRenderer mesh && mesh.Enabled == inside) mesh.Enabled = !inside;
+        var components = Object.Components; // indexed: no enumerator on the frame loop
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is MeshRenderer mesh && mesh.Enabled == inside) mesh.Enabled = !inside;
     }
 
     private bool Contains(System.Numerics.Vector3 p) =>
