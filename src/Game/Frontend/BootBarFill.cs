@@ -1,7 +1,7 @@
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
 
-namespace CoopFamily.Content.Scenes.Menu;
+namespace CoopFamily.Game.Frontend;
 
 /// <summary>
 /// Fills the boot screen's bar from empty to exactly full over <see cref="FillSeconds"/> of game time, easing out

@@ -3,7 +3,7 @@ using CoopFamily.Game.State;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
 
-namespace CoopFamily.Content.Scenes.LevelSelect;
+namespace CoopFamily.Game.Frontend;
 
 /// <summary>
 /// Dresses the level grid from the saved progress when the scene starts: a lock on every level not yet open (above

@@ -1,7 +1,7 @@
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
 
-namespace CoopFamily.Content.Ui;
+namespace CoopFamily.Game.Presentation;
 
 /// <summary>Shows the text of another label (the objective line of the HUD repeats the info box's objective).</summary>
 public sealed class MirrorText : Component, ILateStep

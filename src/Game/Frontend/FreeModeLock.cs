@@ -1,7 +1,7 @@
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
 
-namespace CoopFamily.Content.Scenes.Menu;
+namespace CoopFamily.Game.Frontend;
 
 /// <summary>
 /// On the free mode button: while the button is not usable (free mode still closed), its lock badge shows; the badge

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CoopFamily.Platform.Scenes;
 
-namespace CoopFamily.Content.Art.Gallery;
+namespace CoopFamily.Game.Gallery;
 
 /// <summary>Turns its object slowly about the vertical axis, so a model can be seen from every side.</summary>
 public sealed class Turntable : Component, IFrameStep

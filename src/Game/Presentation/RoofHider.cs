@@ -1,7 +1,7 @@
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
 
-namespace CoopFamily.Content.World;
+namespace CoopFamily.Game.Presentation;
 
 /// <summary>
 /// Hides a roof while the played character is inside the building, so the camera sees the rooms instead of the

@@ -2,7 +2,7 @@ using System.Numerics;
 using CoopFamily.Platform.Mathematics;
 using CoopFamily.Platform.Scenes;
 
-namespace CoopFamily.Content.Scenes.Menu;
+namespace CoopFamily.Game.Presentation;
 
 /// <summary>
 /// Lets a backdrop camera sway slowly to and fro around a point it keeps looking at, so the farm behind the menus

@@ -1,7 +1,7 @@
 using CoopFamily.Platform.Particles;
 using CoopFamily.Platform.Scenes;
 
-namespace CoopFamily.Content.Art.Gallery;
+namespace CoopFamily.Game.Gallery;
 
 /// <summary>Plays the particle effects on its object (children included) again every <see cref="Every"/> seconds.</summary>
 public sealed class EffectReplay : Component, IFrameStep

@@ -1,7 +1,7 @@
 using CoopFamily.Platform.Mathematics;
 using CoopFamily.Platform.Scenes;
 
-namespace CoopFamily.Content.Scenes.Menu;
+namespace CoopFamily.Game.Presentation;
 
 /// <summary>Turns its object slowly about the vertical axis, as a model shown off on a stand.</summary>
 public sealed class Turntable : Component, IFrameStep

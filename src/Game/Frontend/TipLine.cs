@@ -1,7 +1,7 @@
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
 
-namespace CoopFamily.Content.Scenes.Loading;
+namespace CoopFamily.Game.Frontend;
 
 /// <summary>Shows one of the loading screen's tips on its label, the next one each time the screen comes up.</summary>
 public sealed class TipLine : Component

@@ -2,7 +2,7 @@ using CoopFamily.Platform.Animation;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
 
-namespace CoopFamily.Content.Art.Gallery;
+namespace CoopFamily.Game.Gallery;
 
 /// <summary>
 /// Plays each clip of the <see cref="ClipAnimation"/> on its object in turn, one every <see cref="SecondsPerClip"/>,

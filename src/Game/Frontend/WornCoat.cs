@@ -1,7 +1,6 @@
-using CoopFamily.Game.Frontend;
 using CoopFamily.Platform.Scenes;
 
-namespace CoopFamily.Content.Scenes.Shop;
+namespace CoopFamily.Game.Frontend;
 
 /// <summary>
 /// Shows which coat the hen wears: when the shop opens the hen on the stand puts on the coat chosen before (if any),

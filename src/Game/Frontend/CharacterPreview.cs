@@ -2,7 +2,7 @@ using CoopFamily.Game.State;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
 
-namespace CoopFamily.Content.Scenes.Menu;
+namespace CoopFamily.Game.Frontend;
 
 /// <summary>
 /// Sits on the character choice's canvas: while the canvas is on, the 3D stand in front of the camera shows the look
