@@ -2,7 +2,7 @@ using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
 
-namespace CoopFamily.Content.Scenes.Game;
+namespace CoopFamily.Content.Ui;
 
 /// <summary>The in-game controls and read-outs the level controller and the hen refer to.</summary>
 public sealed class Hud

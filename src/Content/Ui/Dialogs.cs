@@ -1,7 +1,7 @@
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
 
-namespace CoopFamily.Content.Scenes.Game;
+namespace CoopFamily.Content.Ui;
 
 /// <summary>The dialogs of the game scene that the level controller switches on and off.</summary>
 public sealed class Dialogs
