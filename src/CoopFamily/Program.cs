@@ -3,8 +3,8 @@ using CoopFamily.Content.Scenes;
 using CoopFamily.Game;
 using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Logging;
+using CoopFamily.Platform.Networks;
 using CoopFamily.Platform.Scenes;
-using CoopFamily.Platform.Services;
 using CoopFamily.Platform.Storage;
 
 CommandLine options;
