@@ -1,4 +1,5 @@
 using System.Globalization;
+using CoopFamily.Platform.Desktop.Settings;
 
 namespace CoopFamily;
 
@@ -110,9 +111,9 @@ public sealed class CommandLine
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-            && w is >= 1 and <= 16384 && h is >= 1 and <= 16384)
+            && w is >= 1 and <= DesktopSettings.MaxDimension && h is >= 1 and <= DesktopSettings.MaxDimension)
             return (w, h);
-        throw new CommandLineException($"--size takes WIDTHxHEIGHT, for example 1280x720, not '{text}'");
+        throw new CommandLineException($"--size takes WIDTHxHEIGHT up to {DesktopSettings.MaxDimension} a side, for example 1280x720, not '{text}'");
     }
 
     private static List<int> ParseLevels(string text)

@@ -17,7 +17,11 @@ internal static class DesktopRun
     {
         var settings = DesktopSettings.Load(dataDir, log);
         var desktop = DesktopOptions.From(settings, dataDir);
-        if (options.Size is { } size) (desktop.Width, desktop.Height) = size;
+        if (options.Size is { } size)
+        {
+            (desktop.Width, desktop.Height) = size;
+            desktop.MayExceedMonitor = true;
+        }
         if (options.Fullscreen is { } fullscreen) desktop.Fullscreen = fullscreen;
         if (DesktopSettings.ParseGraphics(options.Graphics) is { } graphics)
         {

@@ -11,6 +11,12 @@ public sealed class DesktopOptions
 
     public bool Fullscreen { get; set; }
 
+    /// <summary>
+    /// The size was asked for on the command line: it may be larger than the monitor (with a warning). Otherwise
+    /// a size larger than the monitor is shrunk to fit.
+    /// </summary>
+    public bool MayExceedMonitor { get; set; }
+
     public GraphicsQuality Graphics { get; set; } = GraphicsQuality.High;
 
     /// <summary>
