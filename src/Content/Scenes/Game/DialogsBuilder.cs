@@ -49,7 +49,8 @@ public static class DialogsBuilder
         UiBuild.Text(successBanner, "Success banner text", "Level complete!", RectLayout.Middle, new Vector2(500f, 60f), 34f, Color.White, outline: true);
         successBanner.SetActive(false);
 
-        var (failed, _) = UiBuild.Dialog(canvas, "Failed box", "Oh no!", "The hen needs a rest. Try again?", new Vector2(700f, 400f), Theme.Danger);
+        var (failed, _) = UiBuild.Dialog(canvas, "Failed box", "Oh no!", FailureLine.HenRests, new Vector2(700f, 400f), Theme.Danger);
+        failed.AddComponent<FailureLine>().Line = failed.FindChild("Body")!.GetComponent<Label>();
         UiBuild.Button(failed, "Restart", "Try again", RectLayout.Bottom, new Vector2(250f, 76f), Theme.Primary, gm, gm.Restart, new Vector2(10f, -62f), Sprites.Restart).WithKey(Key.Enter, "Enter");
         UiBuild.IconButton(failed, "Home", Sprites.Home, RectLayout.BottomRight, 76f, Theme.Calm, gm, gm.Home, new Vector2(-90f, -62f));
         UiBuild.Button(failed, "Skip", "Skip", RectLayout.BottomLeft, new Vector2(140f, 76f), Theme.Secondary, gm, gm.SkipWindow, new Vector2(50f, -62f), fontSize: 26f);
