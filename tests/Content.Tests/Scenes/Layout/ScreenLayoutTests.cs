@@ -43,15 +43,15 @@ public sealed class ScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(ChangingLines))]
-    public void Lines_the_game_writes_at_run_time_fit_too(string scene, string labelName, int width, int height)
+    public void Lines_the_game_writes_at_run_time_fit_too(string scene, string labelPath, int width, int height)
     {
         var roots = Open(scene).World.ActiveScene.Roots;
-        var label = Labels(roots).Single(l => l.Object.Name == labelName);
+        var label = Labels(roots).Single(l => Path(l.Object).EndsWith("/" + labelPath, StringComparison.Ordinal));
         var before = label.Text;
         var faults = new List<string>();
         try
         {
-            foreach (var text in LinesOf(labelName))
+            foreach (var text in LinesOf(labelPath))
             {
                 label.Text = text;
                 var layout = new ScreenLayout(roots, new Vector2(width, height));
@@ -62,7 +62,7 @@ public sealed class ScreenLayoutTests
         {
             label.Text = before;
         }
-        Assert.True(faults.Count == 0, $"{labelName} at {width}x{height}:\n" + string.Join("\n", faults));
+        Assert.True(faults.Count == 0, $"{labelPath} at {width}x{height}:\n" + string.Join("\n", faults));
     }
 
     [Theory]
@@ -155,14 +155,15 @@ public sealed class ScreenLayoutTests
 
     private static readonly Dictionary<string, HeadlessHost> Opened = [];
 
-    private static IEnumerable<string> LinesOf(string labelName) => labelName switch
+    private static IEnumerable<string> LinesOf(string labelPath) => labelPath switch
     {
         "Info text" => Enumerable.Range(0, LevelCatalogue.FreeMode + 1).Select(id => LevelCatalogue.Find(id)!.Objective),
         "Tip line" => LoadingBuilder.Tips,
+        "Failed box/Body" => [FailureLine.HenRests, FailureLine.ChickRests, FailureLine.RaceLost],
         "TotalCoins" => ["0", "99999"],
         "Progress text" => ["0 / 30 won", "30 / 30 won"],
-        "Name" => CharacterLayout.LookNames,
-        _ => throw new ArgumentException(labelName),
+        "Name plate/Name" => CharacterLayout.LookNames,
+        _ => throw new ArgumentException(labelPath),
     };
 
     private static TheoryData<string, string, int, int> ChangingTable()
@@ -170,8 +171,8 @@ public sealed class ScreenLayoutTests
         var data = new TheoryData<string, string, int, int>();
         (string Scene, string Label)[] lines =
         [
-            (SceneNames.MainScene, "Info text"), (SceneNames.Loading, "Tip line"), (SceneNames.InAppPurchase, "TotalCoins"),
-            (SceneNames.LevelSelector, "Progress text"), (SceneNames.MainMenu, "Name"),
+            (SceneNames.MainScene, "Info text"), (SceneNames.MainScene, "Failed box/Body"), (SceneNames.Loading, "Tip line"), (SceneNames.InAppPurchase, "TotalCoins"),
+            (SceneNames.LevelSelector, "Progress text"), (SceneNames.MainMenu, "Name plate/Name"),
         ];
         foreach (var (scene, label) in lines)
             foreach (var size in Sizes) data.Add(scene, label, (int)size[0], (int)size[1]);
