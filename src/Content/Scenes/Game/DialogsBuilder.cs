@@ -49,7 +49,8 @@ public static class DialogsBuilder
         UiBuild.Text(successBanner, "Success banner text", "Level complete!", RectLayout.Middle, new Vector2(500f, 60f), 34f, Color.White, outline: true);
         successBanner.SetActive(false);
 
-        var (failed, _) = UiBuild.Dialog(canvas, "Failed box", "Oh no!", "The hen needs a rest. Try again?", new Vector2(700f, 400f), Theme.Danger);
+        var (failed, _) = UiBuild.Dialog(canvas, "Failed box", "Oh no!", FailureLine.HenRests, new Vector2(700f, 400f), Theme.Danger);
+        failed.AddComponent<FailureLine>().Line = failed.FindChild("Body")!.GetComponent<Label>();
         UiBuild.Button(failed, "Restart", "Try again", RectLayout.Bottom, new Vector2(250f, 76f), Theme.Primary, gm, gm.Restart, new Vector2(10f, -62f), Sprites.Restart).WithKey(Key.Enter, "Enter");
         UiBuild.IconButton(failed, "Home", Sprites.Home, RectLayout.BottomRight, 76f, Theme.Calm, gm, gm.Home, new Vector2(-90f, -62f));
         UiBuild.Button(failed, "Skip", "Skip", RectLayout.BottomLeft, new Vector2(140f, 76f), Theme.Secondary, gm, gm.SkipWindow, new Vector2(50f, -62f), fontSize: 26f);
@@ -72,10 +73,7 @@ public static class DialogsBuilder
         var (video, _) = UiBuild.Dialog(canvas, "Video not available", "No video yet", "There is no video to watch right now. Try again in a moment.", new Vector2(640f, 360f), Theme.Calm);
         UiBuild.Button(video, "OK", "OK", RectLayout.Bottom, Narrow, Theme.Primary, gm, gm.NotAvilableOff, new Vector2(0f, -62f)).WithKey(Key.Enter, "Enter");
 
-        var fade = UiBuild.Cover(canvas, "Fade", Color.Black).Object;
-        fade.AddComponent<CanvasGroup>().Alpha = 0f;
-        fade.SetActive(false);
-
+        var fade = Fade(scene);
         var (tutorial, panels) = Tutorial(scene, gm);
         var (cutCanvas, cutText) = CutSceneCaption(scene);
 
@@ -100,6 +98,20 @@ public static class DialogsBuilder
             CutSceneCanvas = cutCanvas,
             CutSceneText = cutText,
         };
+    }
+
+    /// <summary>
+    /// The full-screen fade sits on a canvas of its own, over the HUD and the cut-scene caption but under the
+    /// dialogs: a box that opens while the screen is dark (the objective box after level 0's cut scene) is read
+    /// and clicked over the fade, never hidden by it.
+    /// </summary>
+    private static SceneObject Fade(Scene scene)
+    {
+        var canvas = UiBuild.Canvas(scene, "Fade canvas", 18);
+        var fade = UiBuild.Cover(canvas, "Fade", Color.Black).Object;
+        fade.AddComponent<CanvasGroup>().Alpha = 0f;
+        fade.SetActive(false);
+        return fade;
     }
 
     private static void Stars(SceneObject card)
