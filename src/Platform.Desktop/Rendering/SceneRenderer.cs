@@ -35,7 +35,8 @@ public sealed class SceneRenderer : IDisposable
     private long[] keys = new long[256];
     private int[] order = new int[256];
     private float[] distances = new float[256];
-    private Matrix4x4[] instances = new Matrix4x4[64];
+    private readonly InstanceBuffer casterInstances = new();
+    private readonly InstanceBuffer opaqueInstances = new();
     private int drawCalls;
 
     public SceneRenderer(GraphicsQuality quality)
@@ -119,6 +120,8 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         shadowMap?.Dispose();
+        opaqueInstances.Dispose();
+        casterInstances.Dispose();
         Raylib.UnloadMesh(blobQuad);
         NativeShaders.FreeMaterial(blobMaterial);
         sky.Dispose();
@@ -221,7 +224,7 @@ public sealed class SceneRenderer : IDisposable
                 Color = Color.White,
             };
         }
-        DrawGroups(casters, count, depth.Material, depthInstanced.Material, setLook: false);
+        DrawGroups(casters, count, depth.Material, depthInstanced.Material, casterInstances, setLook: false);
         Rlgl.EnableBackfaceCulling();
         ShadowMap.End();
         Rlgl.SetClipPlanes(0.01, 1000);
@@ -232,11 +235,14 @@ public sealed class SceneRenderer : IDisposable
         var count = 0;
         for (var i = 0; i < visibleCount; i++)
             if (!visible[i].Transparent && !visible[i].Dropped) opaque[count++] = visible[i];
-        DrawGroups(opaque, count, lit.Material, litInstanced.Material, setLook: true);
+        DrawGroups(opaque, count, lit.Material, litInstanced.Material, opaqueInstances, setLook: true);
     }
 
-    /// <summary>Sorts by mesh, texture and colour, then draws each run: instanced when long enough, one by one otherwise.</summary>
-    private void DrawGroups(Visible[] list, int count, Material single, Material instanced, bool setLook)
+    /// <summary>
+    /// Sorts by mesh, texture and colour, then draws each run: instanced when long enough (every instanced run of
+    /// the pass from one upload of <paramref name="instances"/>), one by one otherwise.
+    /// </summary>
+    private void DrawGroups(Visible[] list, int count, Material single, Material instanced, InstanceBuffer instances, bool setLook)
     {
         for (var i = 0; i < count; i++)
         {
@@ -246,20 +252,27 @@ public sealed class SceneRenderer : IDisposable
             order[i] = i;
         }
         Array.Sort(keys, order, 0, count);
-        var start = 0;
-        while (start < count)
+        instances.Clear();
+        for (var start = 0; start < count;)
         {
-            var end = start + 1;
-            while (end < count && keys[end] == keys[start]) end++;
+            var end = RunEnd(start, count);
+            if (end - start >= InstancingThreshold)
+                for (var i = start; i < end; i++) instances.Add(Matrix4x4.Transpose(list[order[i]].Matrix));
+            start = end;
+        }
+        instances.Upload();
+        var slot = 0;
+        for (var start = 0; start < count;)
+        {
+            var end = RunEnd(start, count);
             ref var first = ref list[order[start]];
             var run = end - start;
             if (setLook) Cull(!first.TwoSided);
             if (run >= InstancingThreshold)
             {
                 if (setLook) SetLook(litInstanced, first);
-                if (instances.Length < run) instances = new Matrix4x4[Math.Max(run, instances.Length * 2)];
-                for (var i = 0; i < run; i++) instances[i] = list[order[start + i]].Matrix;
-                Raylib.DrawMeshInstanced(first.Mesh.Native, instanced, instances, run);
+                instances.Draw(first.Mesh.Native, instanced, slot, run);
+                slot += run;
                 drawCalls++;
             }
             else
@@ -273,6 +286,14 @@ public sealed class SceneRenderer : IDisposable
             }
             start = end;
         }
+    }
+
+    /// <summary>The end of the run of equal keys that begins at <paramref name="start"/>.</summary>
+    private int RunEnd(int start, int count)
+    {
+        var end = start + 1;
+        while (end < count && keys[end] == keys[start]) end++;
+        return end;
     }
 
     private void DrawTransparent()
