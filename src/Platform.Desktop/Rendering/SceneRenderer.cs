@@ -18,6 +18,12 @@ public sealed class SceneRenderer : IDisposable
 
     private const int ShadowMapSize = 2048;
 
+    /// <summary>Nothing that takes a shadow lies lower than this (the ground and floors sit at 0 and above).</summary>
+    private const float LowestReceiver = -2f;
+
+    /// <summary>Room around a caster for the soft edge the shadow filter gives its shadow.</summary>
+    private static readonly Vector3 FilterReach = new(0.5f);
+
     private readonly GpuCache cache = new();
     private readonly LitShader lit = new(instanced: false);
     private readonly LitShader litInstanced = new(instanced: true);
@@ -38,6 +44,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly InstanceBuffer casterInstances = new();
     private readonly InstanceBuffer opaqueInstances = new();
     private int drawCalls;
+    private Frustum view;
 
     public SceneRenderer(GraphicsQuality quality)
     {
@@ -136,7 +143,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var items = frame.Items;
         EnsureCapacity(items.Count);
-        var frustum = new Frustum(frame.Camera.ViewProjection(aspect));
+        var frustum = view = new Frustum(frame.Camera.ViewProjection(aspect));
         var eye = frame.Camera.Position;
         visibleCount = 0;
         var culled = 0;
@@ -208,13 +215,17 @@ public sealed class SceneRenderer : IDisposable
         shadowMap.Begin(light);
         Rlgl.DisableBackfaceCulling();
         var reach = shadowMap.Coverage * 0.75f;
-        // Casters are every shadow-casting mesh near the focus, seen by the camera or not.
+        var travel = Vector3.Normalize(frame.Lighting.SunDirection);
+        // Casters are the shadow-casting meshes near the focus whose shadow can fall on something in view (seen
+        // themselves or not: a tree behind the camera still shades the path in front of it).
         var count = 0;
         foreach (var item in frame.Items)
         {
             if (!item.CastsShadow || item.Transparent || item.Mesh is null || item.Mesh.TriangleCount == 0) continue;
-            var center = Vector3.Transform(item.Mesh.Bounds.Center, item.World);
+            var bounds = item.Mesh.Bounds;
+            var (center, extents) = Frustum.WorldBox(bounds.Min, bounds.Max, item.World);
             if (MathF.Abs(center.X - focus.X) > reach || MathF.Abs(center.Z - focus.Z) > reach) continue;
+            if (!view.ShadowMeets(center, extents + FilterReach, travel, LowestReceiver)) continue;
             EnsureCapacity(count + 1);
             casters[count++] = new Visible
             {
