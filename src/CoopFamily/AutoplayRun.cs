@@ -4,7 +4,7 @@ using CoopFamily.Game;
 using CoopFamily.Game.State;
 using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Logging;
-using CoopFamily.Platform.Services;
+using CoopFamily.Platform.Networks;
 using CoopFamily.Platform.Storage;
 
 namespace CoopFamily;

@@ -1,3 +1,4 @@
+using CoopFamily.Content.Art.Textures;
 using CoopFamily.Content.Scenes;
 using CoopFamily.Platform.Desktop.Hosting;
 using CoopFamily.Platform.Desktop.Settings;
@@ -17,13 +18,18 @@ internal static class DesktopRun
     {
         var settings = DesktopSettings.Load(dataDir, log);
         var desktop = DesktopOptions.From(settings, dataDir);
-        if (options.Size is { } size) (desktop.Width, desktop.Height) = size;
+        if (options.Size is { } size)
+        {
+            (desktop.Width, desktop.Height) = size;
+            desktop.MayExceedMonitor = true;
+        }
         if (options.Fullscreen is { } fullscreen) desktop.Fullscreen = fullscreen;
         if (DesktopSettings.ParseGraphics(options.Graphics) is { } graphics)
         {
             desktop.Graphics = graphics;
             desktop.AdaptGraphics = false;
         }
+        desktop.Icon = AppIcon.Texture;
         desktop.Frames = options.Frames;
         desktop.Seconds = options.Seconds;
         desktop.ScreenshotPath = options.Screenshot;

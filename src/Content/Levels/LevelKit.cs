@@ -3,6 +3,7 @@ using CoopFamily.Content.Art.Clips;
 using CoopFamily.Content.Art.Models;
 using CoopFamily.Content.Art.Props;
 using CoopFamily.Content.Prefabs;
+using CoopFamily.Content.Ui;
 using CoopFamily.Content.World;
 using CoopFamily.Game.Creatures;
 using CoopFamily.Game.Level;
@@ -29,10 +30,10 @@ public sealed class LevelKit
     public required GameManager GM { get; init; }
 
     /// <summary>The HUD (for the checkpoints' action button).</summary>
-    public required Scenes.Game.Hud Hud { get; init; }
+    public required Hud Hud { get; init; }
 
     /// <summary>The dialogs (for the cut-scene caption).</summary>
-    public required Scenes.Game.Dialogs Dialogs { get; init; }
+    public required Dialogs Dialogs { get; init; }
 
     /// <summary>The level's content object (Levels[slot]).</summary>
     public required SceneObject Content { get; init; }
@@ -160,6 +161,7 @@ public sealed class LevelKit
         zone.AddComponent<MinimapObjective>();
         var goal = zone.AddComponent<TriggerScript>();
         goal.GM = GM;
+        goal.Marker = marker;
         return goal;
     }
 

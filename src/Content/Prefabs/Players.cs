@@ -1,7 +1,7 @@
 using CoopFamily.Content.Art.Audio;
 using CoopFamily.Content.Art.Clips;
 using CoopFamily.Content.Art.Models;
-using CoopFamily.Content.Scenes.Game;
+using CoopFamily.Content.Ui;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Objectives;
 using CoopFamily.Game.Player;

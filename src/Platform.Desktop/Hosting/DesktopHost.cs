@@ -21,8 +21,8 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopOptions options;
     private readonly DeviceInput input = new();
     private readonly FontLibrary fonts;
-    private bool settingsChanged;
-    private bool quitRequested;
+    private readonly SettingsWriter? settingsWriter;
+    private volatile bool quitRequested;
     private bool disposed;
 
     /// <summary>Opens the window. Throws <see cref="DisplayUnavailableException"/> when no display can be had.</summary>
@@ -40,8 +40,10 @@ public sealed class DesktopHost : IDisposable
         if (options.FrameRateCap > 0) flags |= ConfigFlags.VSyncHint;
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        Raylib.InitWindow(Math.Clamp(options.Width, 1, DesktopSettings.MaxDimension), Math.Clamp(options.Height, 1, DesktopSettings.MaxDimension), options.Title);
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
+        if (options.Icon is { } icon) WindowIcon.Apply(icon);
+        FitToMonitor();
         // raylib keeps the flags of an earlier window in the same process: undo the ones this window did not ask for.
         if (!options.Hidden && Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (options.FrameRateCap <= 0 && Raylib.IsWindowState(ConfigFlags.VSyncHint)) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
@@ -59,6 +61,7 @@ public sealed class DesktopHost : IDisposable
         Layers.Add(new UiLayer(world));
         Layers.Add(new AdLayer(world));
         if (options.Perf) Report = new FrameReport(PhaseNames);
+        if (options.Settings is not null && options.SettingsFolder is { } folder) settingsWriter = new SettingsWriter(folder, world.Log);
     }
 
     private static readonly string[] PhaseNames = ["world step", "collect", "3D submit", "UI", "swap"];
@@ -92,8 +95,14 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Window size in pixels (never zero).</summary>
     public (int Width, int Height) WindowSize => (Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
 
-    /// <summary>Ends the run after the current frame (the game's quit).</summary>
+    /// <summary>Ends the run after the current frame (the game's quit). Safe from any thread (a quit signal).</summary>
     public void RequestQuit() => quitRequested = true;
+
+    /// <summary>Writes the desktop settings in the background after a change (window, graphics).</summary>
+    public void SaveSettings()
+    {
+        if (options.Settings is { } settings) settingsWriter?.Save(settings);
+    }
 
     /// <summary>
     /// Runs frames until the window closes, the game quits, or the frames or seconds in the options have run;
@@ -212,7 +221,8 @@ public sealed class DesktopHost : IDisposable
         disposed = true;
         World.RemoveInputSource(input);
         if (AudioSystem.Of(World) is { } sound && ReferenceEquals(sound.Device, Audio)) sound.Device = SilentAudioDevice.Instance;
-        if (settingsChanged && options.Settings is { } settings && options.SettingsFolder is { } folder) settings.Save(folder, World.Log);
+        if (settingsWriter is not null && !settingsWriter.Flush(TimeSpan.FromSeconds(1)))
+            World.Log.Warn("desktop settings: still being written at quit; the last change may be lost");
         Audio.Dispose();
         fonts.Dispose();
         Renderer.Dispose();
@@ -230,8 +240,7 @@ public sealed class DesktopHost : IDisposable
         if (options.Settings is { } settings)
         {
             settings.Graphics = GraphicsQuality.Low;
-            settings.GraphicsChosen = true;
-            settingsChanged = true;
+            SaveSettings();
         }
     }
 
@@ -241,7 +250,7 @@ public sealed class DesktopHost : IDisposable
         if (options.Settings is { } settings)
         {
             settings.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-            settingsChanged = true;
+            SaveSettings();
         }
     }
 
@@ -249,9 +258,29 @@ public sealed class DesktopHost : IDisposable
     {
         if (options.Settings is not { } settings) return;
         var (width, height) = WindowSize;
-        if (width < 64 || height < 64) return;
+        if (width < DesktopSettings.MinDimension || height < DesktopSettings.MinDimension) return;
+        if ((settings.Width, settings.Height) == (width, height)) return;
         settings.Width = width;
         settings.Height = height;
-        settingsChanged = true;
+        SaveSettings();
+    }
+
+    /// <summary>
+    /// A window larger than the monitor is shrunk to it (a settings file can hold any size); the command line may
+    /// ask for more, up to <see cref="DesktopSettings.MaxDimension"/>, and is warned.
+    /// </summary>
+    private void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (monitorWidth <= 0 || monitorHeight <= 0 || (width <= monitorWidth && height <= monitorHeight)) return;
+        if (options.MayExceedMonitor)
+        {
+            World.Log.Warn($"window: {width}x{height} is larger than the monitor ({monitorWidth}x{monitorHeight})");
+            return;
+        }
+        Raylib.SetWindowSize(Math.Min(width, monitorWidth), Math.Min(height, monitorHeight));
+        World.Log.Info($"window: {width}x{height} does not fit the monitor; opened at {Math.Min(width, monitorWidth)}x{Math.Min(height, monitorHeight)}");
     }
 }
