@@ -73,10 +73,7 @@ public static class DialogsBuilder
         var (video, _) = UiBuild.Dialog(canvas, "Video not available", "No video yet", "There is no video to watch right now. Try again in a moment.", new Vector2(640f, 360f), Theme.Calm);
         UiBuild.Button(video, "OK", "OK", RectLayout.Bottom, Narrow, Theme.Primary, gm, gm.NotAvilableOff, new Vector2(0f, -62f)).WithKey(Key.Enter, "Enter");
 
-        var fade = UiBuild.Cover(canvas, "Fade", Color.Black).Object;
-        fade.AddComponent<CanvasGroup>().Alpha = 0f;
-        fade.SetActive(false);
-
+        var fade = Fade(scene);
         var (tutorial, panels) = Tutorial(scene, gm);
         var (cutCanvas, cutText) = CutSceneCaption(scene);
 
@@ -101,6 +98,20 @@ public static class DialogsBuilder
             CutSceneCanvas = cutCanvas,
             CutSceneText = cutText,
         };
+    }
+
+    /// <summary>
+    /// The full-screen fade sits on a canvas of its own, over the HUD and the cut-scene caption but under the
+    /// dialogs: a box that opens while the screen is dark (the objective box after level 0's cut scene) is read
+    /// and clicked over the fade, never hidden by it.
+    /// </summary>
+    private static SceneObject Fade(Scene scene)
+    {
+        var canvas = UiBuild.Canvas(scene, "Fade canvas", 18);
+        var fade = UiBuild.Cover(canvas, "Fade", Color.Black).Object;
+        fade.AddComponent<CanvasGroup>().Alpha = 0f;
+        fade.SetActive(false);
+        return fade;
     }
 
     private static void Stars(SceneObject card)
