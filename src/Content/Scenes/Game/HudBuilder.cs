@@ -62,6 +62,7 @@ public static class HudBuilder
         badge.BlocksPointer = false;
         UiBuild.Text(badge.Object, "Key hint", "E", RectLayout.Middle, new Vector2(40f, 30f), 20f, Color.White);
         action.Object.SetActive(false);
+        var hitSide = HitSideBuilder.Build(canvas);
 
         return new Hud
         {
@@ -73,6 +74,7 @@ public static class HudBuilder
             HealthBar = health,
             HealthFill = fill,
             HurtImage = hurt,
+            HitSide = hitSide,
             Map = map,
             Minimap = minimap,
             ObjectiveLine = objective,
