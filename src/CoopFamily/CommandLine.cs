@@ -25,6 +25,8 @@ public sealed class CommandLine
           --screenshot PATH     save a PNG of the last frame at PATH (window only)
           --autoplay            the level bot plays the running level (or --levels)
           --levels A-B|A,B,...  levels for --autoplay
+          --save-icon PATH      save the game's icon as a PNG at PATH, then exit
+          --version             print the game's version
           --help                this text
         """;
 
@@ -42,6 +44,8 @@ public sealed class CommandLine
     public bool Autoplay { get; private set; }
     public IReadOnlyList<int>? Levels { get; private set; }
     public bool Help { get; private set; }
+    public bool Version { get; private set; }
+    public string? SaveIcon { get; private set; }
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
@@ -59,6 +63,8 @@ public sealed class CommandLine
             switch (arg)
             {
                 case "--help" or "-h": line.Help = true; break;
+                case "--version": line.Version = true; break;
+                case "--save-icon": line.SaveIcon = Value(); break;
                 case "--data-dir": line.DataDir = Value(); break;
                 case "--scene": line.Scene = Value(); break;
                 case "--level": line.Level = ParseInt(arg, Value(), 0, 30); break;

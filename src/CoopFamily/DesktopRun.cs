@@ -1,3 +1,4 @@
+using CoopFamily.Content.Art.Textures;
 using CoopFamily.Content.Scenes;
 using CoopFamily.Platform.Desktop.Hosting;
 using CoopFamily.Platform.Desktop.Settings;
@@ -28,6 +29,7 @@ internal static class DesktopRun
             desktop.Graphics = graphics;
             desktop.AdaptGraphics = false;
         }
+        desktop.Icon = AppIcon.Texture;
         desktop.Frames = options.Frames;
         desktop.Seconds = options.Seconds;
         desktop.ScreenshotPath = options.Screenshot;

@@ -23,6 +23,12 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (options.Version)
+{
+    Console.WriteLine("Coop Family " + BuildVersion.Full);
+    return 0;
+}
+if (options.SaveIcon is { } iconPath) return IconExport.Save(iconPath);
 
 // The art kit (textures, sounds, the music loop, models) is made on a worker thread while the window opens.
 _ = CoopFamily.Content.Art.ArtLibrary.PrepareInBackground();

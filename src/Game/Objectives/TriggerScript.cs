@@ -17,6 +17,9 @@ public sealed class TriggerScript : Component, ITriggerListener
     /// <summary>Template of the success effect; the success camera replaces it with the copy it spawns.</summary>
     public SceneObject? SuccessParticle;
 
+    /// <summary>The zone's glowing marker, put out when the hen arrives so the success shot sees her and not the beam. Set by the scene.</summary>
+    public SceneObject? Marker;
+
     /// <summary>Starts true; nothing reads it.</summary>
     public bool success = true;
 
@@ -36,13 +39,14 @@ public sealed class TriggerScript : Component, ITriggerListener
         GM.CallLater(nameof(GameManager.ShowSuccessBox), 4f);
     }
 
-    /// <summary>The hen walks into the zone: the success chain, the joystick hidden, the zone's effect stopped.</summary>
+    /// <summary>The hen walks into the zone: the success chain, the joystick hidden, the zone's effect stopped and its marker out.</summary>
     public void TriggerEnter(Collider other)
     {
         if (other.Object.Tag != SceneTags.Player) return;
         StayinParking();
         GM?.HideGameGUI();
         Effects.StopAll(Object);
+        Marker?.SetActive(false);
     }
 
     /// <summary>Creation call: finds the scene's level controller.</summary>

@@ -41,6 +41,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Math.Clamp(options.Width, 1, DesktopSettings.MaxDimension), Math.Clamp(options.Height, 1, DesktopSettings.MaxDimension), options.Title);
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
+        if (options.Icon is { } icon) WindowIcon.Apply(icon);
         FitToMonitor();
         // raylib keeps the flags of an earlier window in the same process: undo the ones this window did not ask for.
         if (!options.Hidden && Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);

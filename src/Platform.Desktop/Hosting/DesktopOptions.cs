@@ -1,4 +1,5 @@
 using CoopFamily.Platform.Desktop.Settings;
+using CoopFamily.Platform.Rendering;
 
 namespace CoopFamily.Platform.Desktop.Hosting;
 
@@ -26,6 +27,9 @@ public sealed class DesktopOptions
     public bool AdaptGraphics { get; set; }
 
     public string Title { get; set; } = "Coop Family";
+
+    /// <summary>The window's icon; null keeps the system's default.</summary>
+    public TextureData? Icon { get; set; }
 
     /// <summary>Stop after this many frames.</summary>
     public int? Frames { get; set; }
