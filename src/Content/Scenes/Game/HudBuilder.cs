@@ -58,10 +58,9 @@ public static class HudBuilder
         var action = UiBuild.Button(canvas, "Action button", "Do it!", RectLayout.Bottom, new Vector2(260f, 90f), Theme.Secondary, offset: new Vector2(0f, -150f), icon: Sprites.Tick, fontSize: 34f);
         action.Hotkeys = [Key.E];
         action.PadHotkeys = [PadButton.X];
-        var badge = UiBuild.Panel(action.Object, "Key", RectLayout.TopRight, new Vector2(44f, 32f), Theme.Dark, new Vector2(-10f, 6f), 10f, false);
-        badge.BlocksPointer = false;
-        UiBuild.Text(badge.Object, "Key hint", "E", RectLayout.Middle, new Vector2(40f, 30f), 20f, Color.White);
+        action.WithBadge("E");
         action.Object.SetActive(false);
+        var hitSide = HitSideBuilder.Build(canvas);
 
         return new Hud
         {
@@ -73,6 +72,7 @@ public static class HudBuilder
             HealthBar = health,
             HealthFill = fill,
             HurtImage = hurt,
+            HitSide = hitSide,
             Map = map,
             Minimap = minimap,
             ObjectiveLine = objective,
