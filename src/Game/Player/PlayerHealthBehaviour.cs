@@ -43,6 +43,9 @@ public sealed class PlayerHealthBehaviour : Component
     /// <summary>Played once per hit on the audio source of this object; may be empty.</summary>
     public AudioClip? HurtSound;
 
+    /// <summary>Shows where a hit came from when the attacker is out of the picture; may be empty.</summary>
+    public HitSideIndicator? HitSide;
+
     /// <summary>True from the killing hit on.</summary>
     public bool IsDead { get; private set; }
 

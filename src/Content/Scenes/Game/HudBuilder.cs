@@ -60,6 +60,7 @@ public static class HudBuilder
         action.PadHotkeys = [PadButton.X];
         action.WithBadge("E");
         action.Object.SetActive(false);
+        var hitSide = HitSideBuilder.Build(canvas);
 
         return new Hud
         {
@@ -71,6 +72,7 @@ public static class HudBuilder
             HealthBar = health,
             HealthFill = fill,
             HurtImage = hurt,
+            HitSide = hitSide,
             Map = map,
             Minimap = minimap,
             ObjectiveLine = objective,
