@@ -161,6 +161,7 @@ public sealed class LevelKit
         zone.AddComponent<MinimapObjective>();
         var goal = zone.AddComponent<TriggerScript>();
         goal.GM = GM;
+        goal.Marker = marker;
         return goal;
     }
 

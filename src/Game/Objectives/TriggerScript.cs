@@ -17,17 +17,21 @@ public sealed class TriggerScript : Component, ITriggerListener
     /// <summary>Template of the success effect; the success camera replaces it with the copy it spawns.</summary>
     public SceneObject? SuccessParticle;
 
+    /// <summary>The zone's glowing marker, put out when the hen arrives so the success shot sees her and not the beam. Set by the scene.</summary>
+    public SceneObject? Marker;
+
     /// <summary>Starts true; nothing reads it.</summary>
     public bool success = true;
 
     /// <summary>
     /// The success chain: hides the joystick's first two children, starts the success camera at once, and has the
     /// controller save progress at 2 s ("LevelComplete"), show the success box at 4 s ("ShowSuccessBox") and end the
-    /// success camera at 5 s ("OffSuccessCam"), in game time. A second call repeats all of it.
+    /// success camera at 5 s ("OffSuccessCam"), in game time. A second call repeats all of it. A level already lost
+    /// stays lost: the chain does not start.
     /// </summary>
     public void StayinParking()
     {
-        if (GM is null) return;
+        if (GM is null || !GM.Settle(LevelOutcome.Won)) return;
         GM.Joystick.GetChild(0).SetActive(false);
         GM.Joystick.GetChild(1).SetActive(false);
         GM.OnSuccessCam();
@@ -36,13 +40,14 @@ public sealed class TriggerScript : Component, ITriggerListener
         GM.CallLater(nameof(GameManager.ShowSuccessBox), 4f);
     }
 
-    /// <summary>The hen walks into the zone: the success chain, the joystick hidden, the zone's effect stopped.</summary>
+    /// <summary>The hen walks into the zone: the success chain, the joystick hidden, the zone's effect stopped and its marker out.</summary>
     public void TriggerEnter(Collider other)
     {
         if (other.Object.Tag != SceneTags.Player) return;
         StayinParking();
         GM?.HideGameGUI();
         Effects.StopAll(Object);
+        Marker?.SetActive(false);
     }
 
     /// <summary>Creation call: finds the scene's level controller.</summary>

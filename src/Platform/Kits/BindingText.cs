@@ -25,8 +25,8 @@ public sealed class BindingText : Component, IFrameStep
 
     public float WidthPerCharacter = 11f;
 
-    /// <summary>How far the badge reaches past its corner, as a share of its width.</summary>
-    public float BadgeOverhang = 0.35f;
+    /// <summary>How far the badge reaches past its corner, as a share of its width; 0 leaves its offset as built.</summary>
+    public float BadgeOverhang;
 
     private KeyBindings? shownBindings;
     private int shownVersion = -1;
@@ -50,7 +50,7 @@ public sealed class BindingText : Component, IFrameStep
         if (Badge is null) return;
         var width = BadgeWidth(text, BadgePadding, WidthPerCharacter);
         Badge.Size = new Vector2(width, Badge.Size.Y);
-        Badge.Offset = new Vector2(width * BadgeOverhang, Badge.Offset.Y);
+        if (BadgeOverhang > 0f) Badge.Offset = new Vector2(width * BadgeOverhang, Badge.Offset.Y);
         if (Label.GetComponent<RectLayout>() is { } own) own.Size = new Vector2(width, own.Size.Y);
     }
 }

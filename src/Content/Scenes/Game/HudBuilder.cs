@@ -62,10 +62,10 @@ public static class HudBuilder
         var hotkeys = action.Object.AddComponent<ActionHotkeys>();
         hotkeys.Button = action;
         hotkeys.Action = InputAction.Eat;
-        var badge = UiBuild.Panel(action.Object, "Key", RectLayout.TopRight, new Vector2(44f, 32f), Theme.Dark, new Vector2(-10f, 6f), 10f, false);
-        badge.BlocksPointer = false;
-        Follow(UiBuild.Text(badge.Object, "Key hint", "E", RectLayout.Middle, new Vector2(40f, 30f), 20f, Color.White), keys => keys.Hint(InputAction.Eat));
+        action.WithBadge("E");
+        FollowBadge(action.Object, InputAction.Eat);
         action.Object.SetActive(false);
+        var hitSide = HitSideBuilder.Build(canvas);
 
         return new Hud
         {
@@ -77,10 +77,20 @@ public static class HudBuilder
             HealthBar = health,
             HealthFill = fill,
             HurtImage = hurt,
+            HitSide = hitSide,
             Map = map,
             Minimap = minimap,
             ObjectiveLine = objective,
         };
+    }
+
+    /// <summary>Keeps the key badge on <paramref name="button"/> (made by <c>WithBadge</c>) naming the key of <paramref name="action"/>.</summary>
+    private static void FollowBadge(SceneObject button, InputAction action)
+    {
+        var badge = button.FindChild("Key")!;
+        var text = Follow(badge.FindChild("Key hint")!.GetComponent<Label>()!, keys => keys.Hint(action));
+        text.Badge = badge.GetComponent<RectLayout>();
+        text.BadgePadding = 18f;
     }
 
     /// <summary>Keeps <paramref name="label"/> naming the player's keys as <paramref name="compose"/> words them.</summary>
@@ -110,8 +120,9 @@ public static class HudBuilder
         var badgeWidth = BindingText.BadgeWidth(hint);
         var keyBadge = UiBuild.Panel(image.Object, "Key", RectLayout.TopRight, new Vector2(badgeWidth, 30f), Theme.Dark, new Vector2(badgeWidth * 0.35f, -8f), 10f, false);
         keyBadge.BlocksPointer = false;
-        Follow(UiBuild.Text(keyBadge.Object, "Key hint", hint, RectLayout.Middle, new Vector2(badgeWidth, 28f), 18f, Color.White), keys => keys.Hint(action))
-            .Badge = keyBadge.GetComponent<RectLayout>();
+        var followed = Follow(UiBuild.Text(keyBadge.Object, "Key hint", hint, RectLayout.Middle, new Vector2(badgeWidth, 28f), 18f, Color.White), keys => keys.Hint(action));
+        followed.Badge = keyBadge.GetComponent<RectLayout>();
+        followed.BadgeOverhang = 0.35f;
         return image.Object;
     }
 }
