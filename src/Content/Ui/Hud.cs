@@ -1,3 +1,4 @@
+using CoopFamily.Game.Player;
 using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
@@ -25,6 +26,9 @@ public sealed class Hud
 
     /// <summary>The red flash of a hit.</summary>
     public required Image HurtImage { get; init; }
+
+    /// <summary>The arrows that show where an unseen attacker hit the hen from.</summary>
+    public required HitSideIndicator HitSide { get; init; }
 
     /// <summary>Carries the minimap.</summary>
     public required SceneObject Map { get; init; }

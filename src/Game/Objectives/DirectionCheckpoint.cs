@@ -72,6 +72,9 @@ public sealed class DirectionCheckpoint : Component, ITriggerListener
     /// <summary>Played once per task on the hen's audio source at volume 1, when set.</summary>
     public AudioClip? EatSound;
 
+    /// <summary>True while the armed button waits for the press (the joystick is hidden meanwhile).</summary>
+    private bool waitingForPress;
+
     /// <summary>The hen walks in: record her, then run the task at once or arm the action button and hide the joystick.</summary>
     public void TriggerEnter(Collider other)
     {
@@ -83,14 +86,24 @@ public sealed class DirectionCheckpoint : Component, ITriggerListener
             return;
         }
         ActionButton.Object.SetActive(true);
-        ActionButton.OnClick.AddListener(this, CheckPointTask);
+        if (!waitingForPress) ActionButton.OnClick.AddListener(this, CheckPointTask);
+        waitingForPress = true;
         GM?.HideGameGUI();
     }
 
-    /// <summary>The hen walks out: the button hides; the joystick stays hidden and the listener stays registered.</summary>
+    /// <summary>
+    /// The hen walks out (an enemy, a prop or the mate pushed her): the button hides. When it was still waiting for the
+    /// press the step is abandoned: the joystick comes back and the button no longer runs this task, so coming back
+    /// arms it once again rather than twice.
+    /// </summary>
     public void TriggerExit(Collider other)
     {
-        if (other.Object.Tag == SceneTags.Player && ActionButton is not null) ActionButton.Object.SetActive(false);
+        if (other.Object.Tag != SceneTags.Player || ActionButton is null) return;
+        ActionButton.Object.SetActive(false);
+        if (!waitingForPress) return;
+        waitingForPress = false;
+        ActionButton.OnClick.RemoveListeners(this);
+        GM?.ShowGameGUI();
     }
 
     /// <summary>The item change: <see cref="OnObject"/> on, then each of <see cref="OnItems"/> on and each of <see cref="OffItems"/> off.</summary>
@@ -103,15 +116,20 @@ public sealed class DirectionCheckpoint : Component, ITriggerListener
 
     /// <summary>
     /// The step's task: hide the button, change items, then the action clip or the sit-down, face the seat,
-    /// and finish: show the next marker and go, or run the success chain when this is the last step.
+    /// and finish: show the next marker and go, or run the success chain when this is the last step. Whatever the
+    /// task, the joystick hidden for it comes back when it ends (after the action clip, or at once).
     /// </summary>
     public void CheckPointTask()
     {
         ActionButton?.Object.SetActive(false);
+        var pressed = waitingForPress;
+        waitingForPress = false;
         if (OnObject is not null) ItemChange();
 
         if (ActionAnim is not null) RunActionClip();
         else if (SitStool is not null) SitDown();
+        // Without an action clip the task is over at once: the joystick the armed button hid comes back now.
+        if (pressed && ActionAnim is null) GM?.ShowGameGUI();
 
         if (PositionSet is not null && Player is not null) Player.Transform.Rotation = PositionSet.Transform.Rotation;
 

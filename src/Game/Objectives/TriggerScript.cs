@@ -26,11 +26,12 @@ public sealed class TriggerScript : Component, ITriggerListener
     /// <summary>
     /// The success chain: hides the joystick's first two children, starts the success camera at once, and has the
     /// controller save progress at 2 s ("LevelComplete"), show the success box at 4 s ("ShowSuccessBox") and end the
-    /// success camera at 5 s ("OffSuccessCam"), in game time. A second call repeats all of it.
+    /// success camera at 5 s ("OffSuccessCam"), in game time. A second call repeats all of it. A level already lost
+    /// stays lost: the chain does not start.
     /// </summary>
     public void StayinParking()
     {
-        if (GM is null) return;
+        if (GM is null || !GM.Settle(LevelOutcome.Won)) return;
         GM.Joystick.GetChild(0).SetActive(false);
         GM.Joystick.GetChild(1).SetActive(false);
         GM.OnSuccessCam();

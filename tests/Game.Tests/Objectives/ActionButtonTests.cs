@@ -46,7 +46,7 @@ public class ActionButtonTests
     }
 
     [Fact]
-    public void Entering_arms_the_button_leaving_hides_it_and_a_press_runs_the_task()
+    public void Entering_arms_the_button_leaving_gives_the_joystick_back_and_a_press_runs_the_task()
     {
         var next = Marker("Next");
         var step = Checkpoint(First, next);
@@ -56,10 +56,10 @@ public class ActionButtonTests
         Assert.False(level.GM.Joystick.ActiveSelf);
         Assert.False(next.ActiveSelf); // nothing happens until the press
 
-        level.Place(hen, PlayingLevel.Far);
+        level.Place(hen, PlayingLevel.Far); // pushed out before the press: the step is abandoned
         Assert.False(button.Object.ActiveSelf);
-        Assert.False(level.GM.Joystick.ActiveSelf); // the joystick does not come back by leaving
-        Assert.Equal(1, button.OnClick.ListenerCount);
+        Assert.True(level.GM.Joystick.ActiveSelf); // she can walk again
+        Assert.Equal(0, button.OnClick.ListenerCount);
 
         level.Place(hen, First);
         Assert.True(button.Click());
@@ -70,7 +70,7 @@ public class ActionButtonTests
     }
 
     [Fact]
-    public void A_listener_whose_checkpoint_is_gone_does_nothing_and_each_entry_adds_one_more()
+    public void A_listener_whose_checkpoint_is_gone_does_nothing_and_coming_back_after_leaving_arms_the_task_once()
     {
         var afterFirst = Marker("AfterFirst");
         var first = Checkpoint(First, afterFirst);
@@ -93,16 +93,15 @@ public class ActionButtonTests
         level.Place(hen, Second);
         level.Place(hen, PlayingLevel.Far);
         level.Place(hen, Second);
-        Assert.Equal(3, button.OnClick.ListenerCount);
         Assert.True(button.Click());
 
-        Assert.Equal(2, runs.Count);              // the second step's task ran once per entry
+        Assert.Equal(1, runs.Count);              // one press, one task: leaving took the first entry's listener away
         Assert.False(afterFirst.ActiveSelf);      // the first step's listener did nothing
         Assert.DoesNotContain(level.Log.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void A_sit_down_after_a_press_leaves_the_joystick_hidden()
+    public void A_sit_down_after_a_press_gives_the_joystick_back()
     {
         var stool = level.World.CreateObject("Stool", new Vector3(11f, 0.5f, 10f));
         Checkpoint(First, Marker("Next"), s =>
@@ -114,9 +113,8 @@ public class ActionButtonTests
 
         level.Place(hen, First);
         button.Click();
-        level.RunSeconds(3);
 
-        Assert.False(level.GM.Joystick.ActiveSelf);
+        Assert.True(level.GM.Joystick.ActiveSelf); // the next step waits elsewhere: she must be able to go there
         Assert.Equal(stool.Transform.Position, hen.Transform.Position);
     }
 

@@ -64,6 +64,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         follow.Target = hen.Transform;
         hud.Minimap.Player = hen.Transform;
         hud.Minimap.Camera = follow;
+        hud.HitSide.View = mainCamera;
         var cast = new Cast { Hen = hen, Chick = chick, Mate = mate };
         yield return 0.55f;
 
@@ -172,6 +173,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         follow.Pitch = 20f;
         follow.OrbitLeftKey = Platform.Input.Key.Z;
         follow.OrbitRightKey = Platform.Input.Key.C;
+        follow.FollowsBindings = true;
         return (camera, follow);
     }
 
