@@ -136,6 +136,20 @@ public sealed class LevelKit
         return checkpoint;
     }
 
+    /// <summary>
+    /// Food of the level's own at <paramref name="at"/>, for a level that keeps the chicken feeders hidden but has the hen
+    /// eat where one stands: a big bowl of grain with a sack beside it, solid enough that she stops at it.
+    /// </summary>
+    public SceneObject FoodAt(Vector3 at)
+    {
+        var food = Content.CreateChild("Food");
+        food.Transform.Position = at;
+        Prop(Props.Bowl, at, 0f, 3.5f, food);
+        Prop(Props.GrainSack, at + new Vector3(0.95f, 0f, 0.45f), 25f, 1f, food);
+        Blocks.Blocker(food, "Food collider", at, new Vector3(0.8f, 0.5f, 0.8f));
+        return food;
+    }
+
     /// <summary>Chains checkpoints: each one's next is the following one; the first is switched on.</summary>
     public static void Chain(params DirectionCheckpoint[] steps)
     {
