@@ -3,8 +3,10 @@ using CoopFamily.Content.Scenes;
 using CoopFamily.Game;
 using CoopFamily.Game.State;
 using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Input;
+using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Logging;
-using CoopFamily.Platform.Services;
+using CoopFamily.Platform.Networks;
 using CoopFamily.Platform.Storage;
 
 namespace CoopFamily;
@@ -29,9 +31,11 @@ internal static class AutoplayRun
         var host = new HeadlessHost(store, log);
         host.World.Services.Get<SandboxAdRuntime>().AdsEnabled = options.AdsOn;
         GameScenes.RegisterAll(host.World.Scenes);
+        if (options.Perf) host.Report = new FrameReport("world step");
         var session = new AutoplaySession(host.World, levels, Console.WriteLine);
         host.World.AddInputSource(session);
         while (!session.IsFinished) host.RunFrames(1);
+        if (host.Report is { } report) Console.WriteLine(report.Summary());
         return session.AllWon ? 0 : 1;
     }
 
@@ -40,6 +44,9 @@ internal static class AutoplayRun
         AutoplaySession? session = null;
         var code = DesktopRun.Run(options, dataDir, store, log, SceneNames.MainScene, (world, host) =>
         {
+            // The bot presses the shipped keys and turns the camera as built, whatever the player has set.
+            InputKit.Of(world)!.Bindings = new KeyBindings();
+            world.Services.Set(new CameraSettings());
             session = new AutoplaySession(world, levels, Console.WriteLine);
             session.Finished += host.RequestQuit;
             world.AddInputSource(session);

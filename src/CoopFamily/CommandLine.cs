@@ -1,4 +1,5 @@
 using System.Globalization;
+using CoopFamily.Platform.Desktop.Settings;
 
 namespace CoopFamily;
 
@@ -24,6 +25,10 @@ public sealed class CommandLine
           --screenshot PATH     save a PNG of the last frame at PATH (window only)
           --autoplay            the level bot plays the running level (or --levels)
           --levels A-B|A,B,...  levels for --autoplay
+          --perf                print a frame report at exit (frame times, time per phase, draw calls, triangles)
+          --fps-cap N           hold the window to N frames a second (default 60; 0 runs as fast as it can)
+          --save-icon PATH      save the game's icon as a PNG at PATH, then exit
+          --version             print the game's version
           --help                this text
         """;
 
@@ -41,6 +46,10 @@ public sealed class CommandLine
     public bool Autoplay { get; private set; }
     public IReadOnlyList<int>? Levels { get; private set; }
     public bool Help { get; private set; }
+    public bool Perf { get; private set; }
+    public int? FpsCap { get; private set; }
+    public bool Version { get; private set; }
+    public string? SaveIcon { get; private set; }
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
@@ -58,6 +67,8 @@ public sealed class CommandLine
             switch (arg)
             {
                 case "--help" or "-h": line.Help = true; break;
+                case "--version": line.Version = true; break;
+                case "--save-icon": line.SaveIcon = Value(); break;
                 case "--data-dir": line.DataDir = Value(); break;
                 case "--scene": line.Scene = Value(); break;
                 case "--level": line.Level = ParseInt(arg, Value(), 0, 30); break;
@@ -76,6 +87,8 @@ public sealed class CommandLine
                 case "--screenshot": line.Screenshot = Value(); break;
                 case "--autoplay": line.Autoplay = true; break;
                 case "--levels": line.Levels = ParseLevels(Value()); break;
+                case "--perf": line.Perf = true; break;
+                case "--fps-cap": line.FpsCap = ParseInt(arg, Value(), 0, 1000); break;
                 default: throw new CommandLineException($"unknown option {arg}");
             }
         }
@@ -110,9 +123,9 @@ public sealed class CommandLine
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-            && w is >= 1 and <= 16384 && h is >= 1 and <= 16384)
+            && w is >= 1 and <= DesktopSettings.MaxDimension && h is >= 1 and <= DesktopSettings.MaxDimension)
             return (w, h);
-        throw new CommandLineException($"--size takes WIDTHxHEIGHT, for example 1280x720, not '{text}'");
+        throw new CommandLineException($"--size takes WIDTHxHEIGHT up to {DesktopSettings.MaxDimension} a side, for example 1280x720, not '{text}'");
     }
 
     private static List<int> ParseLevels(string text)

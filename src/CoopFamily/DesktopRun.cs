@@ -1,7 +1,9 @@
+using CoopFamily.Content.Art.Textures;
 using CoopFamily.Content.Scenes;
 using CoopFamily.Platform.Desktop.Hosting;
 using CoopFamily.Platform.Desktop.Settings;
 using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Logging;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.Storage;
@@ -17,19 +19,29 @@ internal static class DesktopRun
     {
         var settings = DesktopSettings.Load(dataDir, log);
         var desktop = DesktopOptions.From(settings, dataDir);
-        if (options.Size is { } size) (desktop.Width, desktop.Height) = size;
+        if (options.Size is { } size)
+        {
+            (desktop.Width, desktop.Height) = size;
+            desktop.MayExceedMonitor = true;
+        }
         if (options.Fullscreen is { } fullscreen) desktop.Fullscreen = fullscreen;
         if (DesktopSettings.ParseGraphics(options.Graphics) is { } graphics)
         {
             desktop.Graphics = graphics;
             desktop.AdaptGraphics = false;
         }
+        desktop.Icon = AppIcon.Texture;
         desktop.Frames = options.Frames;
         desktop.Seconds = options.Seconds;
         desktop.ScreenshotPath = options.Screenshot;
+        desktop.Perf = options.Perf;
+        if (options.FpsCap is { } cap) desktop.FrameRateCap = cap;
 
         var world = new World(store, log);
         StandardSystems.Install(world);
+        // The player's keys and camera taste, from the settings file; the settings screen changes these very objects.
+        InputKit.Of(world)!.Bindings = settings.Keys;
+        world.Services.Set(settings.Camera);
         GameScenes.RegisterAll(world.Scenes);
 
         DesktopHost host;

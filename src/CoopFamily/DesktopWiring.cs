@@ -1,5 +1,6 @@
 using CoopFamily.Platform.Desktop.Hosting;
-using CoopFamily.Platform.Services;
+using CoopFamily.Platform.Networks;
+using CoopFamily.Platform.Shell;
 
 namespace CoopFamily;
 

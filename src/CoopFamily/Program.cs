@@ -3,8 +3,8 @@ using CoopFamily.Content.Scenes;
 using CoopFamily.Game;
 using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Logging;
+using CoopFamily.Platform.Networks;
 using CoopFamily.Platform.Scenes;
-using CoopFamily.Platform.Services;
 using CoopFamily.Platform.Storage;
 
 CommandLine options;
@@ -23,6 +23,12 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (options.Version)
+{
+    Console.WriteLine("Coop Family " + BuildVersion.Full);
+    return 0;
+}
+if (options.SaveIcon is { } iconPath) return IconExport.Save(iconPath);
 
 // The art kit (textures, sounds, the music loop, models) is made on a worker thread while the window opens.
 _ = CoopFamily.Content.Art.ArtLibrary.PrepareInBackground();
@@ -45,8 +51,10 @@ if (!options.Headless) return DesktopRun.Run(options, dataDir, store, log, scene
 var host = new HeadlessHost(store, log);
 host.World.Services.Get<SandboxAdRuntime>().AdsEnabled = options.AdsOn;
 GameScenes.RegisterAll(host.World.Scenes);
+if (options.Perf) host.Report = new FrameReport("world step");
 host.World.Scenes.LoadNow(scene);
 if (options.Frames is { } frames) host.RunFrames(frames);
 if (options.Seconds is { } seconds) host.RunSeconds(seconds);
+if (host.Report is { } report) Console.WriteLine(report.Summary());
 store.Flush();
 return 0;

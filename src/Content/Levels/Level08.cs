@@ -1,6 +1,7 @@
 using System.Numerics;
 using CoopFamily.Content.Art.Props;
 using CoopFamily.Content.Prefabs;
+using CoopFamily.Game.Creatures;
 using static CoopFamily.Content.World.FarmLayout;
 
 namespace CoopFamily.Content.Levels;
@@ -11,6 +12,12 @@ namespace CoopFamily.Content.Levels;
 /// </summary>
 public static class Level08
 {
+    /// <summary>Seconds of play before the first snake slithers in.</summary>
+    public const float FirstSnakeAfter = 4f;
+
+    /// <summary>Seconds of play between one snake and the next.</summary>
+    public const float SnakesApart = 9f;
+
     public static void Build(LevelKit kit)
     {
         ArgumentNullException.ThrowIfNull(kit);
@@ -24,9 +31,19 @@ public static class Level08
         kit.Prop(Props.Bunting, play + new Vector3(0f, 0f, 4f), 0f, 1.8f, toys);
         kit.Prop(Props.Rug, play + new Vector3(0f, 0f, 0.5f), 10f, 1f, toys);
 
-        kit.Enemy(EnemyKind.Snake, Pond + new Vector3(-7f, 0f, 3f), yaw: -20f);
-        kit.Enemy(EnemyKind.Snake, play + new Vector3(14f, 0f, 4f), yaw: -100f);
-        kit.Enemy(EnemyKind.Snake, play + new Vector3(-6f, 0f, -12f), yaw: 20f);
+        // The snakes come one at a time, the first a few seconds into play, so the chick meets them one by one.
+        var snakes = new[]
+        {
+            kit.Enemy(EnemyKind.Snake, Pond + new Vector3(-7f, 0f, 3f), yaw: -20f),
+            kit.Enemy(EnemyKind.Snake, play + new Vector3(14f, 0f, 4f), yaw: -100f),
+            kit.Enemy(EnemyKind.Snake, play + new Vector3(-6f, 0f, -12f), yaw: 20f),
+        };
+        foreach (var snake in snakes) snake.SetActive(false);
+        var arrival = kit.Content.AddComponent<StaggeredArrival>();
+        arrival.GM = kit.GM;
+        arrival.Arrivals = snakes;
+        arrival.FirstAfter = FirstSnakeAfter;
+        arrival.Between = SnakesApart;
         kit.SweepOver(play, 17f);
     }
 }

@@ -42,7 +42,7 @@ public static class Level23
 
         // Three foxes make for a kid each, the fourth for the hen.
         var foxes = kit.Content.CreateChild("Foxes");
-        var den = Pond + new Vector3(-5f, 0f, -2f);
+        var den = Pond + new Vector3(-9f, 0f, -2f); // on the bank, clear of the water
         kit.Enemy(EnemyKind.Fox, den, kids[0].Transform).SetParent(foxes);
         kit.Enemy(EnemyKind.Fox, den + new Vector3(2f, 0f, -1.5f), kids[1].Transform).SetParent(foxes);
         kit.Enemy(EnemyKind.Fox, den + new Vector3(-2f, 0f, -2f), kids[2].Transform).SetParent(foxes);

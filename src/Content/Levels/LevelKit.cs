@@ -3,6 +3,7 @@ using CoopFamily.Content.Art.Clips;
 using CoopFamily.Content.Art.Models;
 using CoopFamily.Content.Art.Props;
 using CoopFamily.Content.Prefabs;
+using CoopFamily.Content.Ui;
 using CoopFamily.Content.World;
 using CoopFamily.Game.Creatures;
 using CoopFamily.Game.Level;
@@ -29,10 +30,10 @@ public sealed class LevelKit
     public required GameManager GM { get; init; }
 
     /// <summary>The HUD (for the checkpoints' action button).</summary>
-    public required Scenes.Game.Hud Hud { get; init; }
+    public required Hud Hud { get; init; }
 
     /// <summary>The dialogs (for the cut-scene caption).</summary>
-    public required Scenes.Game.Dialogs Dialogs { get; init; }
+    public required Dialogs Dialogs { get; init; }
 
     /// <summary>The level's content object (Levels[slot]).</summary>
     public required SceneObject Content { get; init; }
@@ -135,6 +136,23 @@ public sealed class LevelKit
         return checkpoint;
     }
 
+    /// <summary>
+    /// Makes <paramref name="food"/> go as the played character eats at <paramref name="step"/>: the step's item change
+    /// switches on a small object of this level that shrinks the food away.
+    /// </summary>
+    public void EatenAt(DirectionCheckpoint step, params SceneObject[] food)
+    {
+        ArgumentNullException.ThrowIfNull(step);
+        if (step.OnObject is not null) throw new InvalidOperationException($"'{step.Name}' already switches something on.");
+        var eaten = Content.CreateChild(step.Object.Name + " eaten");
+        eaten.AddComponent<FoodEaten>().Food = food;
+        eaten.SetActive(false);
+        step.OnObject = eaten;
+    }
+
+    /// <summary>The food pile on chicken feeder <paramref name="index"/> (its third child).</summary>
+    public SceneObject FeederFood(int index) => Farm.Feeders[index].GetChild(2);
+
     /// <summary>Chains checkpoints: each one's next is the following one; the first is switched on.</summary>
     public static void Chain(params DirectionCheckpoint[] steps)
     {
@@ -160,6 +178,7 @@ public sealed class LevelKit
         zone.AddComponent<MinimapObjective>();
         var goal = zone.AddComponent<TriggerScript>();
         goal.GM = GM;
+        goal.Marker = marker;
         return goal;
     }
 

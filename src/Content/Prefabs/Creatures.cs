@@ -61,6 +61,7 @@ public static class Creatures
         health.DeathBody = model.DeadBodyTemplate(3f);
         health.GM = gm;
         health.HurtSound = Sounds.Hurt;
+        root.AddComponent<HitReaction>();
         return root;
     }
 
@@ -110,10 +111,18 @@ public static class Creatures
         holder.AddComponent<RectLayout>().Stretch();
         var track = UiBuild.Cover(holder, "Track", new Color(0.1f, 0.08f, 0.12f, 0.7f));
         track.CornerRadius = 6f;
+        // The trail lies under the fill and keeps showing what a hit took for a moment.
+        var trail = UiBuild.Cover(track.Object, "Lost", new Color(1f, 0.93f, 0.75f));
+        trail.CornerRadius = 5f;
+        trail.FillMethod = FillMethod.Horizontal;
+        trail.Object.GetComponent<RectLayout>()!.Stretch(2f);
         var fill = UiBuild.Cover(track.Object, "Fill", Theme.Danger);
         fill.CornerRadius = 5f;
         fill.FillMethod = FillMethod.Horizontal;
         fill.Object.GetComponent<RectLayout>()!.Stretch(2f);
+        var follow = holder.AddComponent<HealthBarTrail>();
+        follow.Fill = fill;
+        follow.Trail = trail;
         return fill;
     }
 }

@@ -1,7 +1,7 @@
 using CoopFamily.Content.Art.Audio;
 using CoopFamily.Content.Art.Clips;
 using CoopFamily.Content.Art.Models;
-using CoopFamily.Content.Scenes.Game;
+using CoopFamily.Content.Ui;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Objectives;
 using CoopFamily.Game.Player;
@@ -32,6 +32,7 @@ public static class Players
         motor.WalkSpeed = 3f;
         motor.SprintSpeed = 6f;
         motor.Camera = camera;
+        motor.FollowsBindings = true;
 
         var move = root.AddComponent<PlayerMove>();
         move.speed = speed;
@@ -63,6 +64,7 @@ public static class Players
         var health = root.AddComponent<PlayerHealthBehaviour>();
         health.HealthBar = hud.HealthFill;
         health.HurtImage = hud.HurtImage;
+        health.HitSide = hud.HitSide;
         health.GM = gm;
         health.HurtSound = Sounds.Hurt;
         health.DeathBody = model.DeadBodyTemplate(null, coat);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CoopFamily.Content.Art;
 using CoopFamily.Content.Art.Effects;
-using CoopFamily.Content.Art.Gallery;
+using CoopFamily.Game.Gallery;
 using CoopFamily.Content.Art.Models;
 using CoopFamily.Content.Art.Props;
 using CoopFamily.Content.Art.Textures;

@@ -11,6 +11,12 @@ namespace CoopFamily.Content.Ui;
 /// </summary>
 public static class UiBuild
 {
+    /// <summary>A button's icon is this share of the button's height.</summary>
+    private const float IconShare = 0.62f;
+
+    /// <summary>Room between a caption and the button's edge or its icon.</summary>
+    private const float CaptionMargin = 10f;
+
     /// <summary>A screen canvas (a root object) drawn at <paramref name="sortOrder"/>.</summary>
     public static SceneObject Canvas(Scene scene, string name, int sortOrder = 0)
     {
@@ -89,18 +95,23 @@ public static class UiBuild
         var image = Panel(parent, name, anchor, size, color, offset, Math.Min(size.Y / 2f, 26f));
         var button = image.Object.AddComponent<Button>();
         if (target is not null && onClick is not null) button.OnClick.AddListener(target, onClick);
+        var iconRight = 0f;
         if (icon is not null)
         {
-            var iconSize = size.Y * 0.62f;
+            var iconSize = size.Y * IconShare;
             var hasCaption = caption.Length > 0;
+            var inset = size.Y * 0.2f;
             var iconImage = Panel(image.Object, "Icon", hasCaption ? RectLayout.Left : RectLayout.Middle, new Vector2(iconSize, iconSize), Color.White,
-                hasCaption ? new Vector2(size.Y * 0.2f + iconSize / 2f, 0f) : default, 0f, false, icon);
+                hasCaption ? new Vector2(inset, 0f) : default, 0f, false, icon);
             iconImage.BlocksPointer = false;
+            iconRight = inset + iconSize;
         }
         if (caption.Length > 0)
         {
-            var shift = icon is null ? 0f : size.Y * 0.3f;
-            Text(image.Object, "Caption", caption, RectLayout.Middle, new Vector2(size.X - 16f - shift * 2f, size.Y), fontSize, Theme.ButtonText, new Vector2(shift, 0f), outline: true);
+            // With an icon the caption takes the face right of it, so a long caption shrinks rather than run over it.
+            var left = icon is null ? CaptionMargin : iconRight + CaptionMargin;
+            var width = size.X - left - CaptionMargin;
+            Text(image.Object, "Caption", caption, RectLayout.Left, new Vector2(width, size.Y), fontSize, Theme.ButtonText, new Vector2(left, 0f), outline: true);
         }
         return button;
     }
@@ -114,8 +125,21 @@ public static class UiBuild
         ArgumentNullException.ThrowIfNull(button);
         button.Hotkeys = [key];
         button.PadHotkeys = [pad];
+        return button.WithBadge(hint);
+    }
+
+    /// <summary>
+    /// Shows the key that does what <paramref name="button"/> does (Esc on a back button) in a small dark badge: on the
+    /// top-right corner of a captioned button, under a round icon button (where it covers no part of the icon).
+    /// </summary>
+    public static Button WithBadge(this Button button, string hint)
+    {
+        ArgumentNullException.ThrowIfNull(button);
         var width = 18f + hint.Length * 11f;
-        var badge = Panel(button.Object, "Key", RectLayout.TopRight, new Vector2(width, 30f), Theme.Dark, new Vector2(-8f, -10f), 10f, false);
+        var iconOnly = button.Object.FindChild("Caption") is null;
+        var badge = iconOnly
+            ? Panel(button.Object, "Key", RectLayout.Bottom, new Vector2(width, 28f), Theme.Dark, new Vector2(0f, 20f), 10f, false)
+            : Panel(button.Object, "Key", RectLayout.TopRight, new Vector2(width, 30f), Theme.Dark, new Vector2(-8f, -10f), 10f, false);
         badge.BlocksPointer = false;
         Text(badge.Object, "Key hint", hint, RectLayout.Middle, new Vector2(width, 28f), 18f, Color.White);
         return button;

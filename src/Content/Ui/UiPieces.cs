@@ -19,8 +19,9 @@ public static class UiPieces
     {
         var cover = UiBuild.Cover(parent, name, Theme.Backdrop);
         var card = UiBuild.Panel(cover.Object, "Card", RectLayout.Middle, size, Theme.Panel, corner: 28f).Object;
-        UiBuild.Panel(card, "Title ribbon", RectLayout.Top, new Vector2(size.X * 0.75f, 70f), titleColor, new Vector2(0f, -20f), 26f);
-        UiBuild.Text(card, "Title", title, RectLayout.Top, new Vector2(size.X * 0.75f, 70f), 38f, Color.White, new Vector2(0f, -20f), outline: true);
+        // The ribbon rides over the card's top edge; the title is drawn on the ribbon.
+        var ribbon = UiBuild.Panel(card, "Title ribbon", RectLayout.Top, new Vector2(size.X * 0.75f, 70f), titleColor, new Vector2(0f, -20f), 26f);
+        UiBuild.Text(ribbon.Object, "Title", title, RectLayout.Middle, new Vector2(size.X * 0.75f - 30f, 70f), 38f, Color.White, outline: true);
         if (body is not null) UiBuild.Text(card, "Body", body, RectLayout.Middle, new Vector2(size.X - 80f, size.Y * 0.4f), 28f, Theme.Text, new Vector2(0f, -10f), wrap: true);
         cover.Object.SetActive(false);
         return (cover, card);

@@ -2,6 +2,7 @@ using System.Numerics;
 using CoopFamily.Content.Art;
 using CoopFamily.Content.Art.Meshes;
 using CoopFamily.Content.Art.Props;
+using CoopFamily.Game.Presentation;
 using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Mathematics;
 using CoopFamily.Platform.Scenes;

@@ -1,5 +1,6 @@
+using CoopFamily.Platform.Networks;
 using CoopFamily.Platform.Scenes;
-using CoopFamily.Platform.Services;
+using CoopFamily.Platform.Shell;
 
 namespace CoopFamily.Game.Ads;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
+using CoopFamily.Platform.Networks;
 using CoopFamily.Platform.Scenes;
-using CoopFamily.Platform.Services;
 
 namespace CoopFamily.Game.Ads;
 

@@ -1,6 +1,6 @@
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
-using CoopFamily.Platform.Services;
+using CoopFamily.Platform.Shell;
 using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Game.Ads;

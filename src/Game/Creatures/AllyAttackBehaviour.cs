@@ -31,8 +31,7 @@ public sealed class AllyAttackBehaviour : Component
     {
         attack = true;
         CallLater(nameof(AttackWait), attackwait);
-        if (Strike.Cast(this, RayHeight, hitRange, out var hit))
-            Strike.Tagged(hit, CreatureTags.Enemy)?.GetComponent<HealthBehaviour>()?.TakeDamage(attackDamage);
+        if (Strike.Cast(this, RayHeight, hitRange, out var hit)) Strike.DamageEnemy(this, hit, attackDamage);
     }
 
     /// <summary>Ends the cooldown. Reached through the delayed call "AttackWait".</summary>

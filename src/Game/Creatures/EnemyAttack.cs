@@ -39,7 +39,11 @@ public sealed class EnemyAttack : Component
         switch (hit.Object.Tag)
         {
             case CreatureTags.Player:
-                hit.Object.GetComponent<PlayerHealthBehaviour>()?.TakeDamage(attackDamage);
+                if (hit.Object.GetComponent<PlayerHealthBehaviour>() is { } hen)
+                {
+                    hen.TakeDamage(attackDamage);
+                    hen.HitSide?.Show(Transform.Position);
+                }
                 break;
             case CreatureTags.Ally:
                 hit.Object.GetComponent<AllyHealthBehaviour>()?.TakeDamage(attackDamage);

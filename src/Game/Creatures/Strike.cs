@@ -17,6 +17,17 @@ internal static class Strike
         return striker.World.Physics().Raycast(origin, transform.Forward, range, out hit, striker.Object);
     }
 
+    /// <summary>
+    /// Damages the enemy met by <paramref name="hit"/>, if an enemy was met, and lets it show the hit (a flash and a
+    /// step back from <paramref name="striker"/>).
+    /// </summary>
+    public static void DamageEnemy(Component striker, in RayHit hit, int damage)
+    {
+        if (Tagged(hit, CreatureTags.Enemy) is not { } enemy || enemy.GetComponent<HealthBehaviour>() is not { } health) return;
+        health.TakeDamage(damage);
+        enemy.GetComponent<HitReaction>()?.Struck(striker.Transform.Position);
+    }
+
     /// <summary>The object that was hit, when it bears <paramref name="tag"/> exactly; otherwise null.</summary>
     public static SceneObject? Tagged(in RayHit hit, string tag) => hit.Object.Tag == tag ? hit.Object : null;
 }

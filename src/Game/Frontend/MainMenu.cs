@@ -3,7 +3,7 @@ using CoopFamily.Game.State;
 using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Scenes;
-using CoopFamily.Platform.Services;
+using CoopFamily.Platform.Shell;
 using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Game.Frontend;

@@ -9,6 +9,19 @@ public sealed partial class GameManager
     /// <summary>Seconds from <see cref="ShowFailedBox"/> to the failed box.</summary>
     private const float FailPopupDelay = 1.5f;
 
+    /// <summary>How the level has ended so far; the first outcome holds for the rest of the level.</summary>
+    public LevelOutcome Outcome { get; private set; }
+
+    /// <summary>
+    /// Settles the level as <paramref name="outcome"/> unless it was settled otherwise before. True when the level now
+    /// has that outcome: its chain may run (again); false when the other chain holds and this one must not start.
+    /// </summary>
+    public bool Settle(LevelOutcome outcome)
+    {
+        if (Outcome == LevelOutcome.Playing) Outcome = outcome;
+        return Outcome == outcome;
+    }
+
     /// <summary>Ends the opening sweep, brings the play camera back, opens the objective box and pauses the game.</summary>
     public void ShowInfoBox()
     {
@@ -95,9 +108,10 @@ public sealed partial class GameManager
         World.Scenes.Load(SceneNames.MainScene);
     }
 
-    /// <summary>Hides the HUD and opens the failed box 1.5 s later.</summary>
+    /// <summary>Hides the HUD and opens the failed box 1.5 s later; nothing, once the level is won.</summary>
     public void ShowFailedBox()
     {
+        if (!Settle(LevelOutcome.Lost)) return;
         HideCanvas();
         CallLater(nameof(FailPopup), FailPopupDelay);
     }

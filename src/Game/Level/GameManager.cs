@@ -201,9 +201,13 @@ public sealed partial class GameManager : Component, IFrameStep
     /// <summary>The phone's back key, as the input kit answers it (Escape, or the gamepad's B or Start).</summary>
     private bool BackKeyHeld() => InputKit.Of(World)?.BackHeld ?? false;
 
-    /// <summary>Shows the buttons canvas, and the joystick and action buttons when a playable character is on.</summary>
+    /// <summary>
+    /// Shows the buttons canvas, and the joystick and action buttons when a playable character is on. Once the level is
+    /// won or lost the HUD stays hidden: its chain runs alone.
+    /// </summary>
     public void ShowCanvas()
     {
+        if (Outcome != LevelOutcome.Playing) return;
         ButonsCanvas.SetActive(true);
         if (!Player.Object.ActiveSelf && !Player1.Object.ActiveSelf) return;
         Joystick.SetActive(true);
@@ -220,8 +224,11 @@ public sealed partial class GameManager : Component, IFrameStep
         CfppButtons[1].SetActive(false);
     }
 
-    /// <summary>Brings the joystick back after a short scripted action.</summary>
-    public void ShowGameGUI() => Joystick.SetActive(true);
+    /// <summary>Brings the joystick back after a short scripted action, unless the level has ended meanwhile.</summary>
+    public void ShowGameGUI()
+    {
+        if (Outcome == LevelOutcome.Playing) Joystick.SetActive(true);
+    }
 
     /// <summary>Hides the joystick for a short scripted action.</summary>
     public void HideGameGUI() => Joystick.SetActive(false);

@@ -1,6 +1,8 @@
 using CoopFamily.Game.Creatures;
 using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Input;
+using CoopFamily.Platform.Kits;
+using CoopFamily.Platform.Mathematics;
 using CoopFamily.Platform.Physics;
 using CoopFamily.Platform.Scenes;
 
@@ -8,7 +10,8 @@ namespace CoopFamily.Game.Player;
 
 /// <summary>
 /// The hen's peck: a press of "Fire1" while ready plays her attack clip over her locomotion (layer 1) and the peck
-/// sound, then strikes (<see cref="Attack"/>). Presses while cooling do nothing at all.
+/// sound, turns her to the nearest enemy in reach in front of her (aim help: a player rarely lines a scorpion up to
+/// the degree), then strikes (<see cref="Attack"/>). Presses while cooling do nothing at all.
 /// <para>Expects a <see cref="PlayerAnimationC"/> and an audio source on the same object.</para>
 /// </summary>
 public sealed class AttackBehaviour : Component, IFrameStep
@@ -18,6 +21,12 @@ public sealed class AttackBehaviour : Component, IFrameStep
 
     /// <summary>Length of the strike ray, world units.</summary>
     public int hitRange = 1;
+
+    /// <summary>Aim help turns her to an enemy at most this many degrees off her facing.</summary>
+    public const float AimCone = 60f;
+
+    /// <summary>Aim help looks this far past the ray's end, to the middle of a creature whose body the ray can reach.</summary>
+    public const float AimSlack = 0.4f;
 
     /// <summary>What the last strike's ray met (default when it met nothing).</summary>
     public RayHit hit;
@@ -41,7 +50,35 @@ public sealed class AttackBehaviour : Component, IFrameStep
         var animation = GetComponent<PlayerAnimationC>();
         if (animation is not null) ActionClip.PlayOver(animation.Clips, animation.attack);
         if (Attacksound is not null) GetComponent<AudioSource>()?.PlayOneShot(Attacksound, 1f);
+        FaceNearestEnemy();
         Attack();
+    }
+
+    private readonly List<SceneObject> enemies = [];
+
+    /// <summary>Turns her to the nearest live enemy within the ray's reach and <see cref="AimCone"/> of her facing, if any.</summary>
+    private void FaceNearestEnemy()
+    {
+        World.FindAllWithTag(CreatureTags.Enemy, enemies);
+        var position = Transform.Position;
+        var facing = VectorMath.YawOf(Transform.Forward);
+        var reach = hitRange + AimSlack;
+        var best = reach * reach;
+        var turnTo = float.NaN;
+        foreach (var enemy in enemies)
+        {
+            if (enemy.GetComponent<HealthBehaviour>() is not { IsDead: false }) continue;
+            var to = enemy.Transform.Position - position;
+            to.Y = 0f;
+            var squared = to.LengthSquared();
+            if (squared > best || squared < 1e-4f) continue;
+            var yaw = VectorMath.YawOf(to);
+            if (MathF.Abs(MotorController.DeltaAngle(facing, yaw)) > AimCone) continue;
+            best = squared;
+            turnTo = yaw;
+        }
+        enemies.Clear();
+        if (!float.IsNaN(turnTo)) Transform.Rotation = VectorMath.Yaw(turnTo);
     }
 
     /// <summary>
@@ -58,7 +95,7 @@ public sealed class AttackBehaviour : Component, IFrameStep
             hit = default;
             return;
         }
-        Strike.Tagged(hit, CreatureTags.Enemy)?.GetComponent<HealthBehaviour>()?.TakeDamage(attackDamage);
+        Strike.DamageEnemy(this, hit, attackDamage);
     }
 
     /// <summary>Ends the cooldown. Reached through the delayed call "AttackWait".</summary>

@@ -10,8 +10,8 @@ namespace CoopFamily.Game.Player;
 /// <summary>
 /// The hen's health. Each enemy hit plays the hurt sound, shows the hurt image for 0.8 s (each hit switches it off
 /// 0.8 s after itself, whatever came between) and lowers the health bar. The hit that brings health to 0 or below
-/// kills her: the bar empties and goes, her dead body is left, the play camera goes off, the failure dialog is asked
-/// for 0.2 s later, she loses the "Player" tag and her object is removed 0.2 s later. Nothing heals her.
+/// kills her: the whole bar empties and goes, her dead body is left, the play camera goes off, the failure dialog is
+/// asked for 0.2 s later, she loses the "Player" tag and her object is removed 0.2 s later. Nothing heals her.
 /// <para>Every scene reference must be set except <see cref="HurtSound"/>.</para>
 /// </summary>
 public sealed class PlayerHealthBehaviour : Component
@@ -43,15 +43,20 @@ public sealed class PlayerHealthBehaviour : Component
     /// <summary>Played once per hit on the audio source of this object; may be empty.</summary>
     public AudioClip? HurtSound;
 
+    /// <summary>Shows where a hit came from when the attacker is out of the picture; may be empty.</summary>
+    public HitSideIndicator? HitSide;
+
     /// <summary>True from the killing hit on.</summary>
     public bool IsDead { get; private set; }
 
     /// <summary>
     /// One hit of <paramref name="damageAmount"/>. The death runs once: a hit that lands in the 0.2 s before her
-    /// removal still flashes and lowers the number, but leaves no second body and asks for no second dialog.
+    /// removal still flashes and lowers the number, but leaves no second body and asks for no second dialog. Once the
+    /// level is won nothing hurts her: the win's chain runs alone.
     /// </summary>
     public void TakeDamage(int damageAmount)
     {
+        if (GM is { Outcome: LevelOutcome.Won }) return;
         if (HurtSound is not null) GetComponent<AudioSource>()?.PlayOneShot(HurtSound, 1f);
         HurtImage.Object.SetActive(true);
         StartRoutine(OffImage());
@@ -76,8 +81,10 @@ public sealed class PlayerHealthBehaviour : Component
     private void Die()
     {
         IsDead = true;
+        GM.Settle(LevelOutcome.Lost);
         HealthBar.FillAmount = 0f;
         HealthBar.Object.SetActive(false);
+        GM.HealthBar.SetActive(false); // the whole bar, heart and track too, not just the fill
         World.Spawn(DeathBody, Transform.Position, Transform.Rotation);
         GM.MainCamera.SetActive(false);
         GM.CallLater(nameof(GameManager.ShowFailedBox), DeathDelaySeconds);

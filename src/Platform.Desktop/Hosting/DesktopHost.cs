@@ -5,6 +5,7 @@ using CoopFamily.Platform.Desktop.Input;
 using CoopFamily.Platform.Desktop.Rendering;
 using CoopFamily.Platform.Desktop.Settings;
 using CoopFamily.Platform.Desktop.UI;
+using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Scenes;
 using Raylib_cs;
 
@@ -15,13 +16,13 @@ namespace CoopFamily.Platform.Desktop.Hosting;
 /// then draws the 3D view and the screen layers. F11 switches full screen. A minimised window keeps the game going
 /// without drawing. Only one host can be open at a time (raylib has one window).
 /// </summary>
-public sealed class DesktopHost : IDisposable
+public sealed partial class DesktopHost : IDisposable
 {
     private readonly DesktopOptions options;
     private readonly DeviceInput input = new();
     private readonly FontLibrary fonts;
-    private bool settingsChanged;
-    private bool quitRequested;
+    private readonly SettingsWriter? settingsWriter;
+    private volatile bool quitRequested;
     private bool disposed;
 
     /// <summary>Opens the window. Throws <see cref="DisplayUnavailableException"/> when no display can be had.</summary>
@@ -39,8 +40,10 @@ public sealed class DesktopHost : IDisposable
         if (options.FrameRateCap > 0) flags |= ConfigFlags.VSyncHint;
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        Raylib.InitWindow(Math.Clamp(options.Width, 1, DesktopSettings.MaxDimension), Math.Clamp(options.Height, 1, DesktopSettings.MaxDimension), options.Title);
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
+        if (options.Icon is { } icon) WindowIcon.Apply(icon);
+        FitToMonitor();
         // raylib keeps the flags of an earlier window in the same process: undo the ones this window did not ask for.
         if (!options.Hidden && Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (options.FrameRateCap <= 0 && Raylib.IsWindowState(ConfigFlags.VSyncHint)) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
@@ -57,7 +60,13 @@ public sealed class DesktopHost : IDisposable
         Collector = new SceneCollector(world);
         Layers.Add(new UiLayer(world));
         Layers.Add(new AdLayer(world));
+        if (options.Perf) Report = new FrameReport(PhaseNames);
+        if (options.Settings is not null && options.SettingsFolder is { } folder) settingsWriter = new SettingsWriter(folder, world.Log);
+        startedWithMultisampling = options.Graphics == GraphicsQuality.High;
+        Screen = OpenScreenSettings();
     }
+
+    private static readonly string[] PhaseNames = ["world step", "collect", "3D submit", "UI", "swap"];
 
     public World World { get; }
 
@@ -79,14 +88,23 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Drawn over the 3D view in order, first at the bottom (the world's screen canvases, then the ads, to begin with).</summary>
     public List<IScreenLayer> Layers { get; } = [];
 
+    /// <summary>What each frame cost, by phase (set when <see cref="DesktopOptions.Perf"/> asks for it).</summary>
+    public FrameReport? Report { get; }
+
     /// <summary>Frames run so far.</summary>
     public long FrameCount { get; private set; }
 
     /// <summary>Window size in pixels (never zero).</summary>
     public (int Width, int Height) WindowSize => (Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
 
-    /// <summary>Ends the run after the current frame (the game's quit).</summary>
+    /// <summary>Ends the run after the current frame (the game's quit). Safe from any thread (a quit signal).</summary>
     public void RequestQuit() => quitRequested = true;
+
+    /// <summary>Writes the desktop settings in the background after a change (window, graphics).</summary>
+    public void SaveSettings()
+    {
+        if (options.Settings is { } settings) settingsWriter?.Save(settings);
+    }
 
     /// <summary>
     /// Runs frames until the window closes, the game quits, or the frames or seconds in the options have run;
@@ -106,6 +124,7 @@ public sealed class DesktopHost : IDisposable
             var seconds = clock.Elapsed.TotalSeconds;
             World.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"window: {FrameCount} frames in {seconds:F1} s ({(seconds > 0 ? FrameCount / seconds : 0):F0} fps); last frame drew {stats.Drawn} of {stats.Submitted} meshes, {stats.Triangles} triangles in {stats.DrawCalls} draw calls"));
+            if (Report is not null) Console.WriteLine(Report.Summary());
         }
     }
 
@@ -121,6 +140,7 @@ public sealed class DesktopHost : IDisposable
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             if (Raylib.IsWindowResized() && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) RememberSize();
 
+            var frameStart = Stopwatch.GetTimestamp();
             var now = clock.Elapsed.TotalSeconds;
             var delta = first ? 1f / 60f : (float)(now - last);
             last = now;
@@ -144,25 +164,51 @@ public sealed class DesktopHost : IDisposable
                 continue;
             }
 
+            var stepped = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            DrawFrame();
+            var (width, height) = WindowSize;
+            CollectFrame(width, height);
+            var collected = Stopwatch.GetTimestamp();
+            Renderer.Draw(Frame, width, height);
+            var submitted = Stopwatch.GetTimestamp();
+            DrawLayers(width, height);
+            var painted = Stopwatch.GetTimestamp();
             var shotFailed = final && options.ScreenshotPath is { } path && !Screenshot.Save(path, World.Log);
             Raylib.EndDrawing();
+            if (Report is not null) RecordFrame(frameStart, stepped, collected, submitted, painted, Stopwatch.GetTimestamp());
             if (final) return shotFailed ? RunEnd.ScreenshotFailed : RunEnd.Finished;
         }
     }
+
+    private void RecordFrame(long start, long stepped, long collected, long submitted, long painted, long swapped)
+    {
+        var stats = Renderer.LastStats;
+        Report!.Record(Seconds(start, swapped),
+            [Seconds(start, stepped), Seconds(stepped, collected), Seconds(collected, submitted), Seconds(submitted, painted), Seconds(painted, swapped)],
+            stats.DrawCalls, stats.Triangles);
+    }
+
+    private static double Seconds(long from, long to) => (to - from) / (double)Stopwatch.Frequency;
 
     /// <summary>Draws one frame into the current target (between BeginDrawing and EndDrawing).</summary>
     public void DrawFrame()
     {
         var (width, height) = WindowSize;
-        if (Collector is { } collector)
-        {
-            Frame.Clear();
-            try { collector.Collect(Frame, width, height); }
-            catch (Exception e) { World.Log.Error($"frame collector {collector.GetType().Name} threw", e); }
-        }
+        CollectFrame(width, height);
         Renderer.Draw(Frame, width, height);
+        DrawLayers(width, height);
+    }
+
+    private void CollectFrame(int width, int height)
+    {
+        if (Collector is not { } collector) return;
+        Frame.Clear();
+        try { collector.Collect(Frame, width, height); }
+        catch (Exception e) { World.Log.Error($"frame collector {collector.GetType().Name} threw", e); }
+    }
+
+    private void DrawLayers(int width, int height)
+    {
         Painter.Scale = UiScale.For(width, height);
         foreach (var layer in Layers)
         {
@@ -177,14 +223,15 @@ public sealed class DesktopHost : IDisposable
         disposed = true;
         World.RemoveInputSource(input);
         if (AudioSystem.Of(World) is { } sound && ReferenceEquals(sound.Device, Audio)) sound.Device = SilentAudioDevice.Instance;
-        if (settingsChanged && options.Settings is { } settings && options.SettingsFolder is { } folder) settings.Save(folder, World.Log);
+        if (settingsWriter is not null && !settingsWriter.Flush(TimeSpan.FromSeconds(1)))
+            World.Log.Warn("desktop settings: still being written at quit; the last change may be lost");
         Audio.Dispose();
         fonts.Dispose();
         Renderer.Dispose();
         Raylib.CloseWindow();
     }
 
-    private readonly FrameRateWatch graphicsWatch = new();
+    private FrameRateWatch graphicsWatch = new();
 
     /// <summary>High graphics proved too slow on this machine: low from now on, remembered for the next runs.</summary>
     private void FallBackToLowGraphics()
@@ -195,8 +242,7 @@ public sealed class DesktopHost : IDisposable
         if (options.Settings is { } settings)
         {
             settings.Graphics = GraphicsQuality.Low;
-            settings.GraphicsChosen = true;
-            settingsChanged = true;
+            SaveSettings();
         }
     }
 
@@ -206,17 +252,39 @@ public sealed class DesktopHost : IDisposable
         if (options.Settings is { } settings)
         {
             settings.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-            settingsChanged = true;
+            SaveSettings();
         }
+        Screen.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
     }
 
     private void RememberSize()
     {
-        if (options.Settings is not { } settings) return;
         var (width, height) = WindowSize;
-        if (width < 64 || height < 64) return;
+        if (width >= DesktopSettings.MinDimension && height >= DesktopSettings.MinDimension) Screen.WindowSize = (width, height);
+        if (options.Settings is not { } settings) return;
+        if (width < DesktopSettings.MinDimension || height < DesktopSettings.MinDimension) return;
+        if ((settings.Width, settings.Height) == (width, height)) return;
         settings.Width = width;
         settings.Height = height;
-        settingsChanged = true;
+        SaveSettings();
+    }
+
+    /// <summary>
+    /// A window larger than the monitor is shrunk to it (a settings file can hold any size); the command line may
+    /// ask for more, up to <see cref="DesktopSettings.MaxDimension"/>, and is warned.
+    /// </summary>
+    private void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (monitorWidth <= 0 || monitorHeight <= 0 || (width <= monitorWidth && height <= monitorHeight)) return;
+        if (options.MayExceedMonitor)
+        {
+            World.Log.Warn($"window: {width}x{height} is larger than the monitor ({monitorWidth}x{monitorHeight})");
+            return;
+        }
+        Raylib.SetWindowSize(Math.Min(width, monitorWidth), Math.Min(height, monitorHeight));
+        World.Log.Info($"window: {width}x{height} does not fit the monitor; opened at {Math.Min(width, monitorWidth)}x{Math.Min(height, monitorHeight)}");
     }
 }

@@ -1,4 +1,5 @@
 using CoopFamily.Platform.Desktop.Settings;
+using CoopFamily.Platform.Rendering;
 
 namespace CoopFamily.Platform.Desktop.Hosting;
 
@@ -11,6 +12,12 @@ public sealed class DesktopOptions
 
     public bool Fullscreen { get; set; }
 
+    /// <summary>
+    /// The size was asked for on the command line: it may be larger than the monitor (with a warning). Otherwise
+    /// a size larger than the monitor is shrunk to fit.
+    /// </summary>
+    public bool MayExceedMonitor { get; set; }
+
     public GraphicsQuality Graphics { get; set; } = GraphicsQuality.High;
 
     /// <summary>
@@ -20,6 +27,9 @@ public sealed class DesktopOptions
     public bool AdaptGraphics { get; set; }
 
     public string Title { get; set; } = "Coop Family";
+
+    /// <summary>The window's icon; null keeps the system's default.</summary>
+    public TextureData? Icon { get; set; }
 
     /// <summary>Stop after this many frames.</summary>
     public int? Frames { get; set; }
@@ -32,6 +42,9 @@ public sealed class DesktopOptions
 
     /// <summary>Frames per second to hold to (vsync where the display offers it); 0 runs as fast as possible.</summary>
     public int FrameRateCap { get; set; } = 60;
+
+    /// <summary>Time every frame by phase and print the frame report when the run ends.</summary>
+    public bool Perf { get; set; }
 
     /// <summary>An invisible window that still draws and reads back (tests, benchmarks).</summary>
     public bool Hidden { get; set; }

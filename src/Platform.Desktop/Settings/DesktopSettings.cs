@@ -1,11 +1,18 @@
 using System.Globalization;
+using System.Text;
+using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Input;
+using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Logging;
+using CoopFamily.Platform.Storage;
 
 namespace CoopFamily.Platform.Desktop.Settings;
 
 /// <summary>
-/// The desktop's own settings (window size, full screen, graphics), kept in a small text file beside the saved game,
-/// never among the game's keys. A missing or damaged file gives the defaults; unknown lines are ignored.
+/// The desktop's own settings (window size, full screen, graphics, keys, camera, the play screen's scale), kept in a small text file beside the saved game,
+/// never among the game's keys. A missing or damaged file gives the defaults; a line naming no setting, or holding
+/// a bad value, is ignored with a log line and that setting keeps its default.
+/// A new setting adds a line in <see cref="Lines"/> and a case in <see cref="Apply"/>.
 /// </summary>
 public sealed class DesktopSettings
 {
@@ -15,6 +22,20 @@ public sealed class DesktopSettings
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
+    /// <summary>The largest window side the command line may ask for (beyond the monitor, with a warning).</summary>
+    public const int MaxDimension = 8192;
+
+    /// <summary>The smallest window side the file may hold (a drag can make a window smaller for a while).</summary>
+    public const int MinDimension = 64;
+
+    // Sides read from the file: anything a window could have had; the window clamps them to the monitor.
+    private const int LargestReadDimension = 16384;
+
+    private const int LargestFile = 64 * 1024;
+
+    private GraphicsQuality? graphics;
+    private int uiScale = 100;
+
     /// <summary>Window width in pixels (the windowed size; full screen uses the monitor's).</summary>
     public int Width { get; set; } = DefaultWidth;
 
@@ -23,10 +44,34 @@ public sealed class DesktopSettings
 
     public bool Fullscreen { get; set; }
 
-    public GraphicsQuality Graphics { get; set; } = GraphicsQuality.High;
+    /// <summary>The graphics, high until chosen. Setting it is a choice: it is written to the file from then on.</summary>
+    public GraphicsQuality Graphics
+    {
+        get => graphics ?? GraphicsQuality.High;
+        set => graphics = value;
+    }
 
-    /// <summary>True when the file named the graphics setting (the player's or an earlier run's choice).</summary>
-    public bool GraphicsChosen { get; set; }
+    /// <summary>
+    /// True once the graphics were chosen (by the player, or by the fall-back on a slow machine). Until then the file
+    /// has no graphics line, so the game keeps watching the frame rate and may still fall back to low.
+    /// </summary>
+    public bool GraphicsChosen => graphics is not null;
+
+    /// <summary>Back to no choice of graphics: the game adapts to the machine again (the settings screen's "Auto").</summary>
+    public void ForgetGraphics() => graphics = null;
+
+    /// <summary>The player's keys and gamepad buttons (the shipped ones until the file says otherwise).</summary>
+    public KeyBindings Keys { get; } = new();
+
+    /// <summary>The player's follow-camera taste.</summary>
+    public CameraSettings Camera { get; } = new();
+
+    /// <summary>The play screen's scale in percent (90–150).</summary>
+    public int UiScalePercent
+    {
+        get => uiScale;
+        set => uiScale = Math.Clamp(value, ScreenSettings.MinUiScale, ScreenSettings.MaxUiScale);
+    }
 
     /// <summary>Reads the settings in <paramref name="folder"/>; defaults for whatever is missing or unreadable.</summary>
     public static DesktopSettings Load(string folder, ILog? log = null)
@@ -36,7 +81,13 @@ public sealed class DesktopSettings
         string[] lines;
         try
         {
-            if (!File.Exists(path)) return settings;
+            var file = new FileInfo(path);
+            if (!file.Exists) return settings;
+            if (file.Length > LargestFile)
+            {
+                log?.Warn($"desktop settings: {path} is far too large to be ours; using the defaults");
+                return settings;
+            }
             lines = File.ReadAllLines(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -49,21 +100,23 @@ public sealed class DesktopSettings
             var line = raw.Trim();
             var eq = line.IndexOf('=', StringComparison.Ordinal);
             if (line.Length == 0 || line[0] == '#' || eq <= 0) continue;
-            settings.Apply(line[..eq].Trim(), line[(eq + 1)..].Trim());
+            var name = line[..eq].Trim();
+            if (!settings.Apply(name, line[(eq + 1)..].Trim())) log?.Warn($"desktop settings: ignored the line '{line}' in {path}; {name} keeps its default");
         }
         return settings;
     }
 
     /// <summary>Writes the settings into <paramref name="folder"/> atomically (a temporary file, then a rename). Never throws.</summary>
-    public bool Save(string folder, ILog? log = null)
+    public bool Save(string folder, ILog? log = null) => WriteText(folder, ToText(), log);
+
+    /// <summary>Writes a settings text made by <see cref="ToText"/> atomically. Never throws.</summary>
+    public static bool WriteText(string folder, string text, ILog? log = null)
     {
         var path = Path.Combine(folder, FileName);
-        var temp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllText(temp, ToText());
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.Write(path, Encoding.UTF8.GetBytes(text));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -74,8 +127,12 @@ public sealed class DesktopSettings
     }
 
     /// <summary>The file's text: one "name = value" line per setting.</summary>
-    public string ToText() => string.Create(CultureInfo.InvariantCulture,
-        $"# Coop Family desktop settings\nwidth = {Width}\nheight = {Height}\nfullscreen = {(Fullscreen ? "yes" : "no")}\ngraphics = {(Graphics == GraphicsQuality.High ? "high" : "low")}\n");
+    public string ToText()
+    {
+        var text = new StringBuilder("# Coop Family desktop settings\n");
+        foreach (var (name, value) in Lines()) text.Append(name).Append(" = ").Append(value).Append('\n');
+        return text.ToString();
+    }
 
     /// <summary>Parses "low" or "high" (any case); null for anything else.</summary>
     public static GraphicsQuality? ParseGraphics(string? text) => text?.Trim().ToUpperInvariant() switch
@@ -85,17 +142,28 @@ public sealed class DesktopSettings
         _ => null,
     };
 
-    private void Apply(string name, string value)
+    private IEnumerable<(string Name, string Value)> Lines()
+    {
+        yield return ("width", Width.ToString(CultureInfo.InvariantCulture));
+        yield return ("height", Height.ToString(CultureInfo.InvariantCulture));
+        yield return ("fullscreen", Fullscreen ? "yes" : "no");
+        if (graphics is { } chosen) yield return ("graphics", chosen == GraphicsQuality.High ? "high" : "low");
+        foreach (var line in PlayerLines.Write(this)) yield return line;
+    }
+
+    /// <summary>Applies one line; false when it names no setting or holds a bad value.</summary>
+    private bool Apply(string name, string value)
     {
         switch (name.ToUpperInvariant())
         {
-            case "WIDTH" when TryDimension(value, out var w): Width = w; break;
-            case "HEIGHT" when TryDimension(value, out var h): Height = h; break;
-            case "FULLSCREEN" when value is "yes" or "no": Fullscreen = value == "yes"; break;
-            case "GRAPHICS" when ParseGraphics(value) is { } quality: Graphics = quality; GraphicsChosen = true; break;
+            case "WIDTH" when TryDimension(value, out var w): Width = w; return true;
+            case "HEIGHT" when TryDimension(value, out var h): Height = h; return true;
+            case "FULLSCREEN" when value is "yes" or "no": Fullscreen = value == "yes"; return true;
+            case "GRAPHICS" when ParseGraphics(value) is { } quality: Graphics = quality; return true;
+            default: return PlayerLines.Read(this, name, value);
         }
     }
 
     private static bool TryDimension(string text, out int value) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value is >= 64 and <= 16384;
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value is >= MinDimension and <= LargestReadDimension;
 }

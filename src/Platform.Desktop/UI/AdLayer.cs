@@ -1,7 +1,7 @@
 using System.Globalization;
 using CoopFamily.Platform.Desktop.Hosting;
+using CoopFamily.Platform.Networks;
 using CoopFamily.Platform.Scenes;
-using CoopFamily.Platform.Services;
 using Raylib_cs;
 
 namespace CoopFamily.Platform.Desktop.UI;

@@ -1,8 +1,9 @@
+using CoopFamily.Platform.UI;
+
 namespace CoopFamily.Platform.Desktop.UI;
 
 /// <summary>
-/// Breaks a label's text into lines: at every '\n', and, when wrapping, at spaces so that each line fits a width.
-/// Remembers its last answer, so an unchanged label costs nothing per frame.
+/// A label's lines as <see cref="TextWrap"/> breaks them, remembering its last answer, so an unchanged label costs nothing per frame.
 /// </summary>
 internal sealed class TextLayout
 {
@@ -22,27 +23,7 @@ internal sealed class TextLayout
         wrap = wrapping;
         width = boxWidth;
         size = pixelSize;
-        lines.Clear();
-        foreach (var paragraph in value.Split('\n'))
-        {
-            if (!wrapping || measure(paragraph, pixelSize) <= boxWidth)
-            {
-                lines.Add(paragraph);
-                continue;
-            }
-            var current = "";
-            foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            {
-                var candidate = current.Length == 0 ? word : current + " " + word;
-                if (current.Length > 0 && measure(candidate, pixelSize) > boxWidth)
-                {
-                    lines.Add(current);
-                    current = word;
-                }
-                else current = candidate;
-            }
-            lines.Add(current);
-        }
+        TextWrap.Break(value, wrapping, boxWidth, pixelSize, measure, lines);
         return lines;
     }
 }

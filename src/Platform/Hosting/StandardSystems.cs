@@ -1,11 +1,12 @@
 using CoopFamily.Platform.Animation;
 using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Input;
+using CoopFamily.Platform.Networks;
 using CoopFamily.Platform.Particles;
 using CoopFamily.Platform.Physics;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
-using CoopFamily.Platform.Services;
+using CoopFamily.Platform.Shell;
 using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Platform.Hosting;
@@ -35,7 +36,10 @@ public static class StandardSystems
         // Audio (Audio/).
         world.AddSystem(new AudioSystem(world));
 
-        // Services (Services/): callbacks onto the frame loop, the full-screen ad overlay, sandbox ads and analytics, the OS.
-        SandboxServices.Install(world);
+        // Services: callbacks onto the frame loop (Scenes/), the full-screen ad overlay with the sandbox ads and
+        // analytics (Networks/), the operating system (Shell/).
+        var pump = world.AddSystem(new ServicePump(world));
+        SandboxServices.Install(world, pump.Queue);
+        world.Services.Set(new SystemShell(world.Log));
     }
 }

@@ -6,6 +6,8 @@ namespace CoopFamily.Platform.Input;
 /// What the devices hold in this frame: keys, pointer (mouse or touch), the first gamepad.
 /// Sources write the held state; "pressed" and "released" are the edges against the previous frame.
 /// The input kit turns this into the game's named axes and buttons.
+/// <para>A press acts once: a key or gamepad button that has been <see cref="Spend(Key)">spent</see> (every one held at a
+/// scene change is) reads as up, and is neither pressed nor released, until it has been let go.</para>
 /// </summary>
 public sealed class InputState
 {
@@ -18,6 +20,8 @@ public sealed class InputState
     private readonly bool[] previousPointer = new bool[3];
     private readonly bool[] pad = new bool[PadButtonCount];
     private readonly bool[] previousPad = new bool[PadButtonCount];
+    private readonly bool[] spentKeys = new bool[KeyCount];
+    private readonly bool[] spentPad = new bool[PadButtonCount];
     private readonly float[] padAxes = new float[Enum.GetValues<PadAxis>().Length];
 
     /// <summary>Pointer position in window pixels.</summary>
@@ -40,11 +44,23 @@ public sealed class InputState
     /// <summary>Text typed in this frame.</summary>
     public string TypedText { get; set; } = "";
 
-    public bool IsHeld(Key key) => keys[(int)key];
+    public bool IsHeld(Key key) => keys[(int)key] && !spentKeys[(int)key];
 
-    public bool WasPressed(Key key) => keys[(int)key] && !previousKeys[(int)key];
+    public bool WasPressed(Key key) => keys[(int)key] && !previousKeys[(int)key] && !spentKeys[(int)key];
 
-    public bool WasReleased(Key key) => !keys[(int)key] && previousKeys[(int)key];
+    public bool WasReleased(Key key) => !keys[(int)key] && previousKeys[(int)key] && !spentKeys[(int)key];
+
+    /// <summary>True when any key, pointer button or gamepad button went down in this frame ("press any key").</summary>
+    public bool AnyPressed()
+    {
+        for (var i = 1; i < keys.Length; i++)
+            if (keys[i] && !previousKeys[i] && !spentKeys[i]) return true;
+        for (var i = 0; i < pointer.Length; i++)
+            if (pointer[i] && !previousPointer[i]) return true;
+        for (var i = 0; i < pad.Length; i++)
+            if (pad[i] && !previousPad[i] && !spentPad[i]) return true;
+        return false;
+    }
 
     public bool IsHeld(PointerButton button) => pointer[(int)button];
 
@@ -52,9 +68,9 @@ public sealed class InputState
 
     public bool WasReleased(PointerButton button) => !pointer[(int)button] && previousPointer[(int)button];
 
-    public bool IsHeld(PadButton button) => pad[(int)button];
+    public bool IsHeld(PadButton button) => pad[(int)button] && !spentPad[(int)button];
 
-    public bool WasPressed(PadButton button) => pad[(int)button] && !previousPad[(int)button];
+    public bool WasPressed(PadButton button) => pad[(int)button] && !previousPad[(int)button] && !spentPad[(int)button];
 
     public float Axis(PadAxis axis) => padAxes[(int)axis];
 
@@ -67,9 +83,28 @@ public sealed class InputState
 
     public void SetAxis(PadAxis axis, float value) => padAxes[(int)axis] = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f;
 
+    /// <summary>The press of <paramref name="key"/> has acted: until it is let go, the key reads as up.</summary>
+    public void Spend(Key key)
+    {
+        if (keys[(int)key]) spentKeys[(int)key] = true;
+    }
+
+    /// <summary>
+    /// Every key and gamepad button held now has acted (the world calls it at a scene change): none of them acts again
+    /// in the new scene until it is let go and pressed anew.
+    /// </summary>
+    public void SpendAllHeld()
+    {
+        Array.Copy(keys, spentKeys, keys.Length);
+        Array.Copy(pad, spentPad, pad.Length);
+    }
+
     /// <summary>Keeps this frame's held state as the previous one; called by the world before the sources poll.</summary>
     internal void BeginFrame()
     {
+        // A spent key that was up in the frame that ends here has been let go: its next press counts.
+        for (var i = 0; i < keys.Length; i++) spentKeys[i] &= keys[i];
+        for (var i = 0; i < pad.Length; i++) spentPad[i] &= pad[i];
         Array.Copy(keys, previousKeys, keys.Length);
         Array.Copy(pointer, previousPointer, pointer.Length);
         Array.Copy(pad, previousPad, pad.Length);

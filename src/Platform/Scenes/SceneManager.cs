@@ -137,6 +137,8 @@ public sealed class SceneManager
         }
         world.ActiveScene = next;
         next.IsLive = true;
+        // A key held through the change (Escape that left the level grid) must not act again in the new scene.
+        world.Input.SpendAllHeld();
         foreach (var root in next.RootList) world.RegisterSubtree(root);
         foreach (var system in world.Systems)
         {

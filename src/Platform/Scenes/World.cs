@@ -1,7 +1,6 @@
 using System.Numerics;
 using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Logging;
-using CoopFamily.Platform.Services;
 using CoopFamily.Platform.Storage;
 using CoopFamily.Platform.Timing;
 

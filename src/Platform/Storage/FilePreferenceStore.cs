@@ -13,15 +13,19 @@ namespace CoopFamily.Platform.Storage;
 /// the saved game, so a kill at any moment leaves the old or the new state, complete;</item>
 /// <item>a damaged file never crashes the game or silently wipes progress: the last good copy (a backup only
 /// ever made from a file this store wrote or checked) is used, or the first-run state with the damaged file moved
-/// aside; a log line says which;</item>
-/// <item>a failed write (disk full, read-only folder) leaves the previous file intact, keeps the values in memory
-/// and is retried;</item>
+/// aside (the newest few such copies are kept); a log line says which;</item>
+/// <item>a saved game that exists but cannot be read is never replaced: the session plays on without saving, and
+/// says so;</item>
+/// <item>a failed write (disk full) leaves the previous file intact, keeps the values in memory and is retried,
+/// and so is a lock that a full disk kept from being taken;</item>
 /// <item>one process writes: an OS lock that dies with the process; a second copy of the game says so and runs
-/// without writing;</item>
+/// without writing; a folder that cannot be used at all (read-only, no permission, a file in its place) is
+/// reported with its cause in <see cref="CannotSaveReason"/> and the session runs without writing;</item>
+/// <item>nothing is written outside the data folder: a link planted at the lock's name is removed, never followed;</item>
 /// <item>floats come back exactly, under any culture.</item>
 /// </list>
 /// </summary>
-public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
+public sealed partial class FilePreferenceStore : IPreferenceStore, ISaveHealth, IDisposable
 {
     /// <summary>File name of the saved game inside the data folder.</summary>
     public const string FileName = "saved-state.txt";
@@ -31,8 +35,8 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
     private const string LockName = "saved-state.lock";
     private const string TempPrefix = "saved-state.";
-    private static readonly TimeSpan Coalesce = TimeSpan.FromMilliseconds(25);
-    private static readonly TimeSpan MaxRetryDelay = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan FlushWait = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(1);
 
     private readonly object gate = new();
     private readonly Dictionary<string, StoredValue> values;
@@ -40,14 +44,12 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     private readonly StoreFiles files;
     private readonly string path;
     private readonly string backupPath;
-    private readonly FileStream? lockStream;
+    private readonly string lockPath;
     private readonly Thread? writer;
     private readonly AutoResetEvent wake = new(false);
-    private byte[]? lastGoodBytes;  // the file as last written or checked: the only source of the backup
-    private long version;           // bumped by every change
-    private long writtenVersion;    // the version on disk
-    private bool stopping;
-    private bool failureLogged;
+    private FileStream? lockStream;  // null until taken (a full disk can delay it)
+    private volatile bool readOnly;
+    private volatile string? cannotSaveReason;
     private bool disposed;
 
     /// <summary>Opens (or starts) the saved game in <paramref name="folder"/>.</summary>
@@ -64,35 +66,34 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         Folder = Path.GetFullPath(folder);
         path = Path.Combine(Folder, FileName);
         backupPath = Path.Combine(Folder, BackupName);
-        try
-        {
-            Directory.CreateDirectory(Folder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"cannot make the data folder {Folder}: progress will not be saved", e);
-        }
+        lockPath = Path.Combine(Folder, LockName);
 
-        lockStream = TryLock(Path.Combine(Folder, LockName));
-        IsReadOnly = lockStream is null;
-        if (IsReadOnly)
-            log.Warn($"another copy of Coop Family is using {Folder}: this copy runs without saving; progress made here is lost when it closes");
+        var taken = TryTakeFolder(out var failure);
+        if (taken == LockState.HeldByOther) BecomeReadOnlyForOtherCopy();
+        else if (taken == LockState.Failed && DiskTrouble.IsFull(failure!))
+            log.Error($"cannot take the saved game's lock in {Folder} ({DiskTrouble.Describe(failure!)}): will keep trying; nothing is lost while the game runs");
+        else if (taken == LockState.Failed) CannotSave($"cannot use the data folder {Folder} ({DiskTrouble.Describe(failure!)})");
 
         values = Load();
-        if (!IsReadOnly)
+        if (!readOnly)
         {
-            foreach (var temp in files.TempFiles(Folder, TempPrefix)) files.Delete(temp);
+            if (lockStream is not null) CleanTempFiles();
             // Above normal: a busy machine must not keep a change off the disk for long.
             writer = new Thread(WriteLoop) { IsBackground = true, Name = "saved-state writer", Priority = ThreadPriority.AboveNormal };
             writer.Start();
         }
     }
 
+    private enum LockState { Held, HeldByOther, Failed }
+
     /// <summary>The data folder.</summary>
     public string Folder { get; }
 
-    /// <summary>True when another process holds the saved game: values live in memory only.</summary>
-    public bool IsReadOnly { get; }
+    /// <summary>True when this session cannot write (another copy holds the saved game, or the folder is unusable): values live in memory only.</summary>
+    public bool IsReadOnly => readOnly;
+
+    /// <inheritdoc />
+    public string? CannotSaveReason => cannotSaveReason;
 
     /// <summary>How the saved game was found at start.</summary>
     public LoadOutcome Outcome { get; private set; }
@@ -132,32 +133,23 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         wake.Set();
     }
 
-    /// <summary>Writes what changed now and waits for it (at most a few seconds when the disk fails).</summary>
-    public void Flush()
-    {
-        if (IsReadOnly) return;
-        long target;
-        lock (gate) target = version;
-        if (target == Interlocked.Read(ref writtenVersion)) return;
-        lock (gate) Monitor.PulseAll(gate);
-        wake.Set();
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(3);
-        lock (gate)
-        {
-            while (Interlocked.Read(ref writtenVersion) < target && DateTime.UtcNow < deadline)
-                Monitor.Wait(gate, 50);
-        }
-    }
+    /// <summary>
+    /// Writes what changed now and waits for it: at most one write attempt when the disk fails, and a few seconds
+    /// when it hangs.
+    /// </summary>
+    public void Flush() => Flush(FlushWait);
 
-    /// <summary>Flushes, stops the writer and lets go of the lock.</summary>
+    /// <summary>Flushes (waiting about a second at most), stops the writer and lets go of the lock.</summary>
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
-        Flush();
+        Flush(QuitWait);
         lock (gate) stopping = true;
         wake.Set();
-        writer?.Join(3000);
+        writer?.Join(QuitWait);
+        if (!readOnly && Interlocked.Read(ref writtenVersion) < ReadVersion())
+            log.Error($"the last changes could not be saved at quit ({lastFailure ?? "the disk did not answer in time"}); the saved game on disk is the one from before them");
         lockStream?.Dispose();
         wake.Dispose();
     }
@@ -174,173 +166,51 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         wake.Set();
     }
 
-    private FileStream? TryLock(string lockPath)
+    /// <summary>Makes the folder and takes the lock; the process id written into it is a courtesy and may fail.</summary>
+    private LockState TryTakeFolder(out Exception? failure)
     {
+        failure = null;
         try
         {
-            // FileShare.None takes an exclusive OS lock on the file; the OS drops it when the process ends.
-            var stream = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            stream.SetLength(0);
-            var pid = System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n");
-            stream.Write(pid);
-            stream.Flush();
-            return stream;
-        }
-        catch (IOException)
-        {
-            return null;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
-    private Dictionary<string, StoredValue> Load()
-    {
-        var main = TryReadFile(path, out var mainExists, out var mainBytes);
-        if (main is not null)
-        {
-            Outcome = LoadOutcome.Loaded;
-            lastGoodBytes = mainBytes;
-            return main;
-        }
-        var backup = TryReadFile(backupPath, out _, out var backupBytes);
-        string? aside = null;
-        if (mainExists && !IsReadOnly) aside = MoveAside();
-        if (backup is not null)
-        {
-            Outcome = LoadOutcome.RestoredBackup;
-            lastGoodBytes = backupBytes;
-            log.Warn(mainExists
-                ? $"the saved game was damaged{AsideNote(aside)}; restored the last good copy"
-                : "the saved game was missing; restored the last good copy");
-            return backup;
-        }
-        if (mainExists)
-        {
-            Outcome = LoadOutcome.DamagedStartedFresh;
-            log.Warn($"the saved game was damaged{AsideNote(aside)} and there is no good copy: starting a new game");
-        }
-        else Outcome = LoadOutcome.FirstRun;
-        return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-    }
-
-    private static string AsideNote(string? aside) => aside is null ? "" : $" (kept as {Path.GetFileName(aside)})";
-
-    private Dictionary<string, StoredValue>? TryReadFile(string file, out bool exists, out byte[]? bytes)
-    {
-        exists = false;
-        bytes = null;
-        try
-        {
-            if (!files.Exists(file)) return null;
-            exists = true;
-            bytes = files.ReadAll(file);
-            return SaveFileFormat.TryRead(bytes);
+            files.CreateFolder(Folder);
+            var stream = files.OpenLock(lockPath);
+            try
+            {
+                stream.SetLength(0);
+                stream.Write(System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n"));
+                stream.Flush();
+            }
+            catch (IOException)
+            {
+                // The lock is ours all the same; a full disk only keeps the id out of it.
+            }
+            lockStream = stream;
+            return LockState.Held;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"cannot read {file}", e);
-            return null;
+            failure = e;
+            return DiskTrouble.IsLockHeld(e) ? LockState.HeldByOther : LockState.Failed;
         }
     }
 
-    private string? MoveAside()
+    private void BecomeReadOnlyForOtherCopy()
     {
-        var aside = Path.Combine(Folder, $"saved-state.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{Guid.NewGuid():N}.txt");
-        try
-        {
-            files.Replace(path, aside);
-            return aside;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error("cannot move the damaged saved game aside", e);
-            return null;
-        }
+        readOnly = true;
+        cannotSaveReason = $"another copy of Coop Family is using {Folder}";
+        log.Warn($"another copy of Coop Family is using {Folder}: this copy runs without saving; progress made here is lost when it closes");
     }
 
-    private void WriteLoop()
+    /// <summary>The session goes on without saving, and says why (in the log now, on screen through <see cref="ISaveHealth"/>).</summary>
+    private void CannotSave(string reason)
     {
-        var retryDelay = TimeSpan.FromMilliseconds(200);
-        while (true)
-        {
-            wake.WaitOne(TimeSpan.FromSeconds(1));
-            bool stop;
-            lock (gate) stop = stopping;
-            if (Interlocked.Read(ref writtenVersion) == ReadVersion())
-            {
-                if (stop) return;
-                continue;
-            }
-            Thread.Sleep(Coalesce); // let a burst of changes go out in one write
-            if (WriteOnce())
-            {
-                retryDelay = TimeSpan.FromMilliseconds(200);
-            }
-            else
-            {
-                if (stop) return;
-                wake.WaitOne(retryDelay);
-                retryDelay = TimeSpan.FromTicks(Math.Min(retryDelay.Ticks * 2, MaxRetryDelay.Ticks));
-                wake.Set(); // try again
-            }
-        }
+        readOnly = true;
+        cannotSaveReason = reason;
+        log.Error($"progress cannot be saved this session: {reason}");
     }
 
-    private long ReadVersion()
+    private void CleanTempFiles()
     {
-        lock (gate) return version;
-    }
-
-    private bool WriteOnce()
-    {
-        byte[] bytes;
-        long snapshot;
-        lock (gate)
-        {
-            snapshot = version;
-            bytes = SaveFileFormat.Write(values);
-        }
-        var temp = Path.Combine(Folder, $"{TempPrefix}{Guid.NewGuid():N}.tmp");
-        var backupTemp = Path.Combine(Folder, $"{TempPrefix}{Guid.NewGuid():N}.tmp");
-        try
-        {
-            // The new state replaces the saved game in one rename, so the saved game is never missing; it goes
-            // first so that a change reaches the disk after a single flush.
-            files.WriteDurably(temp, bytes);
-            files.Replace(temp, path);
-            // The last good copy is made from bytes this store wrote or checked, never copied from the disk, so a
-            // damaged file can never become it.
-            if (lastGoodBytes is not null)
-            {
-                files.WriteDurably(backupTemp, lastGoodBytes);
-                files.Replace(backupTemp, backupPath);
-            }
-            lastGoodBytes = bytes;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            files.Delete(temp);
-            files.Delete(backupTemp);
-            if (!failureLogged)
-            {
-                failureLogged = true;
-                log.Error($"cannot save the game in {Folder} (will keep trying; nothing is lost while the game runs)", e);
-            }
-            return false;
-        }
-        if (failureLogged)
-        {
-            failureLogged = false;
-            log.Info("the game is saved again");
-        }
-        lock (gate)
-        {
-            Interlocked.Exchange(ref writtenVersion, snapshot);
-            Monitor.PulseAll(gate);
-        }
-        return true;
+        foreach (var temp in files.TempFiles(Folder, TempPrefix)) files.Delete(temp);
     }
 }

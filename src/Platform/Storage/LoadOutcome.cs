@@ -14,4 +14,7 @@ public enum LoadOutcome
 
     /// <summary>The saved game was damaged, there was no good copy: a new game, the damaged file kept aside.</summary>
     DamagedStartedFresh,
+
+    /// <summary>The saved game is there but cannot be read (no permission): left untouched, nothing is saved this session.</summary>
+    Unreadable,
 }

@@ -28,6 +28,12 @@ public sealed class ClickEvent
         changed = true;
     }
 
+    /// <summary>Removes every listener that acts for <paramref name="target"/>.</summary>
+    public void RemoveListeners(ISceneEntity target)
+    {
+        if (listeners.RemoveAll(l => ReferenceEquals(l.Target, target)) > 0) changed = true;
+    }
+
     /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners()
     {

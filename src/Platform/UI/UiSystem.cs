@@ -43,6 +43,15 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>The button the keyboard or gamepad focus is on (arrows or d-pad move it, Enter or A clicks), or null.</summary>
     public Button? Focused => focus.Focused;
 
+    private float uiScale = 1f;
+
+    /// <summary>The player's UI scale (0.5–2), applied to the screen canvases that follow it.</summary>
+    public float UiScale
+    {
+        get => uiScale;
+        set => uiScale = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 2f) : 1f;
+    }
+
     /// <summary>The system installed on <paramref name="world"/>, or null.</summary>
     public static UiSystem? Of(World world) => world?.FindSystem<UiSystem>();
 
@@ -129,7 +138,7 @@ public sealed class UiSystem : IEngineSystem
         {
             if (canvas.Mode == CanvasMode.Screen)
             {
-                canvas.ScaleFactor = Canvas.ScaleFor(screen);
+                canvas.ScaleFactor = Canvas.ScaleFor(screen) * (canvas.FollowsUiScale ? uiScale : 1f);
                 canvas.Rect = new UiRect(0f, 0f, screen.X, screen.Y);
             }
             else

@@ -1,4 +1,5 @@
 using CoopFamily.Content.Tests.Scenes.Game;
+using CoopFamily.Content.Levels;
 using CoopFamily.Game.Creatures;
 
 namespace CoopFamily.Content.Tests.Levels;
@@ -13,7 +14,26 @@ public class Level08Tests
         Assert.Same(run.GM.Player1, run.Played);
         Assert.Equal(3, run.QuotaEnemies.Length);
         Assert.All(run.QuotaEnemies, snake => Assert.Same(run.GM.Player1, snake.GetComponent<PlayerFind>()!.Player));
-        foreach (var snake in run.QuotaEnemies) run.PeckToDeath(snake);
+        foreach (var snake in run.QuotaEnemies)
+        {
+            run.Host.RunUntil(() => snake.ActiveInHierarchy, 30); // they come one at a time
+            run.PeckToDeath(snake);
+        }
         Assert.True(run.WinSaved());
+    }
+
+    [Fact]
+    public void The_snakes_come_one_at_a_time_once_play_has_begun()
+    {
+        var level = LevelDriver.Play(8);
+        int Arrived() => level.QuotaEnemies.Count(s => s.ActiveInHierarchy);
+        Assert.Equal(0, Arrived()); // nothing came during the sweep or while the objective showed
+
+        level.Host.RunSeconds(Level08.FirstSnakeAfter + 0.2);
+        Assert.Equal(1, Arrived());
+        level.Host.RunSeconds(Level08.SnakesApart);
+        Assert.Equal(2, Arrived());
+        level.Host.RunSeconds(Level08.SnakesApart);
+        Assert.Equal(3, Arrived());
     }
 }

@@ -26,4 +26,25 @@ public class Level25Tests
         level.StepTo(World.FarmLayout.PartyLawn);
         Assert.Equal(walk, motor.WalkSpeed);
     }
+
+    [Fact]
+    public void The_kid_struggles_sunk_in_the_mud_until_the_hen_reaches_him_and_the_goal_marker_goes_out()
+    {
+        var level = LevelDriver.Play(25);
+        var stuck = level.Find("Kid stuck in the mud").GetComponent<StuckInMud>()!;
+        var body = stuck.Body!;
+        level.Host.RunSeconds(0.4);
+        Assert.False(stuck.IsFree);
+        Assert.True(body.Transform.LocalPosition.Y < -0.1f, "he sits sunk in the mud");
+        var rocked = body.Transform.LocalRotation;
+        level.Host.RunSeconds(0.15);
+        Assert.NotEqual(rocked, body.Transform.LocalRotation); // he rocks from side to side
+
+        var goal = level.Find("Reach the kid");
+        level.StepTo(goal.Transform.Position);
+        Assert.True(stuck.IsFree, "reaching him frees him");
+        Assert.Equal(0f, body.Transform.LocalPosition.Y);
+        Assert.False(goal.GetComponent<TriggerScript>()!.Marker!.ActiveInHierarchy, "the success shot sees no marker beam");
+        level.AssertWon();
+    }
 }

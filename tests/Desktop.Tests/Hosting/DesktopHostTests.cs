@@ -83,6 +83,41 @@ public sealed class DesktopHostTests : IDisposable
         Assert.Equal(1, host.FrameCount);
     }
 
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_larger_than_the_monitor_is_shrunk_to_it_unless_the_command_line_asked(bool fromCommandLine)
+    {
+        var log = new MemoryLog();
+        var options = Options(frames: 1);
+        options.Width = options.Height = 4000;
+        options.MayExceedMonitor = fromCommandLine;
+        using var host = new DesktopHost(new World(log: log), options);
+        var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
+        Assert.True(monitorWidth < 4000 && monitorHeight < 4000, "the test needs a monitor smaller than 4000x4000");
+        if (fromCommandLine)
+            Assert.Contains(log.Lines, l => l.StartsWith("warning: window: 4000x4000 is larger than the monitor", StringComparison.Ordinal));
+        else
+            Assert.Equal((monitorWidth, monitorHeight), host.WindowSize);
+    }
+
+    [WindowFact]
+    public void A_settings_change_is_on_disk_before_the_window_closes()
+    {
+        var settings = new DesktopSettings();
+        var options = DesktopOptions.From(settings, folder);
+        (options.Graphics, options.Hidden, options.Audio, options.FrameRateCap) = (GraphicsQuality.Low, true, false, 0);
+        using var host = new DesktopHost(new World(log: new MemoryLog()), options);
+        settings.Fullscreen = true;
+        host.SaveSettings();
+
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        while (!DesktopSettings.Load(folder).Fullscreen && DateTime.UtcNow < deadline) Thread.Sleep(10);
+        Assert.True(DesktopSettings.Load(folder).Fullscreen);
+        Assert.False(DesktopSettings.Load(folder).GraphicsChosen); // nobody chose: the fall-back stays armed
+    }
+
     private sealed class Quitter : Component, IFrameStep
     {
         public DesktopHost? Host;

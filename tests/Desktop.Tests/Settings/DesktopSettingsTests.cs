@@ -49,6 +49,59 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.Contains(log.Lines, l => l.StartsWith("warning: desktop settings: could not write", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_graphics_line_is_written_only_once_the_graphics_were_chosen()
+    {
+        var settings = new DesktopSettings { Width = 1024, Fullscreen = true };
+        Assert.DoesNotContain("graphics", settings.ToText(), StringComparison.Ordinal);
+        Assert.True(settings.Save(folder));
+        var unchosen = DesktopSettings.Load(folder);
+        Assert.Equal((1024, true, false), (unchosen.Width, unchosen.Fullscreen, unchosen.GraphicsChosen));
+
+        unchosen.Graphics = GraphicsQuality.Low; // the fall-back on a slow machine, or the player
+        Assert.True(unchosen.Save(folder));
+        var chosen = DesktopSettings.Load(folder);
+        Assert.Equal((GraphicsQuality.Low, true), (chosen.Graphics, chosen.GraphicsChosen));
+    }
+
+    [Fact]
+    public void A_settings_file_planted_as_a_link_is_replaced_and_its_target_left_alone()
+    {
+        if (OperatingSystem.IsWindows()) return; // links need extra rights there
+        var outside = Directory.CreateTempSubdirectory("coop-outside-").FullName;
+        try
+        {
+            var target = Path.Combine(outside, "precious.txt");
+            File.WriteAllText(target, "keep me");
+            File.CreateSymbolicLink(Path.Combine(folder, DesktopSettings.FileName), target);
+
+            Assert.True(new DesktopSettings { Width = 800 }.Save(folder));
+
+            Assert.Equal("keep me", File.ReadAllText(target));
+            Assert.Null(new FileInfo(Path.Combine(folder, DesktopSettings.FileName)).LinkTarget);
+            Assert.Equal(800, DesktopSettings.Load(folder).Width);
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_writer_puts_the_newest_settings_on_disk_in_the_background()
+    {
+        var writer = new SettingsWriter(folder, new MemoryLog());
+        var settings = new DesktopSettings();
+        for (var width = 700; width <= 900; width += 10)
+        {
+            settings.Width = width;
+            writer.Save(settings);
+        }
+        Assert.True(writer.Flush(TimeSpan.FromSeconds(5)));
+        Assert.Equal(900, DesktopSettings.Load(folder).Width);
+        Assert.Equal([DesktopSettings.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));
+    }
+
     [Theory]
     [InlineData("low", GraphicsQuality.Low)]
     [InlineData("HIGH", GraphicsQuality.High)]

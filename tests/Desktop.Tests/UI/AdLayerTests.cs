@@ -3,8 +3,8 @@ using CoopFamily.Platform.Desktop.UI;
 using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Logging;
+using CoopFamily.Platform.Networks;
 using CoopFamily.Platform.Scenes;
-using CoopFamily.Platform.Services;
 
 namespace CoopFamily.Desktop.Tests.UI;
 

@@ -1,8 +1,9 @@
 using CoopFamily.Game.Ads;
 using CoopFamily.Game.Frontend;
 using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Networks;
 using CoopFamily.Platform.Scenes;
-using CoopFamily.Platform.Services;
+using CoopFamily.Platform.Shell;
 
 namespace CoopFamily.Game.Tests.Ads;
 

@@ -1,5 +1,5 @@
+using CoopFamily.Platform.Networks;
 using CoopFamily.Platform.Scenes;
-using CoopFamily.Platform.Services;
 
 namespace CoopFamily.Game.Tests.Ads;
 

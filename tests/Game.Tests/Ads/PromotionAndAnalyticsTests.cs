@@ -1,7 +1,8 @@
 using CoopFamily.Game.Ads;
 using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Networks;
 using CoopFamily.Platform.Rendering;
-using CoopFamily.Platform.Services;
+using CoopFamily.Platform.Shell;
 using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Game.Tests.Ads;

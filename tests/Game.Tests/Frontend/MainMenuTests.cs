@@ -6,7 +6,7 @@ using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Scenes;
-using CoopFamily.Platform.Services;
+using CoopFamily.Platform.Shell;
 using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Game.Tests.Frontend;

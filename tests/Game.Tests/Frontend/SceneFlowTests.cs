@@ -5,8 +5,8 @@ using CoopFamily.Game.State;
 using CoopFamily.Game.Tests.Ads;
 using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Networks;
 using CoopFamily.Platform.Scenes;
-using CoopFamily.Platform.Services;
 using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Game.Tests.Frontend;

@@ -85,4 +85,48 @@ public class AttackBehaviourTests
         scene.Host.RunSeconds(0.52);
         Assert.False(rig.Attack.attack);
     }
+
+    /// <summary>An enemy standing still (no target) <paramref name="distance"/> from the hen, <paramref name="degrees"/> off her facing (+ to +X).</summary>
+    private HealthBehaviour EnemyAround(float degrees, float distance, string name = "Enemy")
+    {
+        var radians = degrees * MathF.PI / 180f;
+        var find = scene.Enemy(new Vector3(MathF.Sin(radians) * distance, 0f, MathF.Cos(radians) * distance), null, name: name);
+        find.Enabled = false;
+        return find.GetComponent<HealthBehaviour>()!;
+    }
+
+    [Theory]
+    [InlineData(0f, 2f, true)]
+    [InlineData(45f, 2f, true)]     // the bare ray would pass well wide of it
+    [InlineData(-55f, 1.8f, true)]
+    [InlineData(75f, 1.8f, false)]  // outside the cone in front of her
+    [InlineData(30f, 3.2f, false)]  // out of reach
+    public void A_press_turns_her_to_an_enemy_in_reach_in_front_of_her_before_the_strike(float degrees, float distance, bool struck)
+    {
+        rig.Attack.hitRange = 2;
+        var enemy = EnemyAround(degrees, distance);
+        scene.Host.RunFrames(1);
+
+        rig.Controls.Press(InputNames.Fire1);
+        scene.Host.RunFrames(1);
+
+        Assert.Equal(struck ? 90f : 100f, enemy.health);
+        var facing = CoopFamily.Platform.Mathematics.VectorMath.YawOf(rig.Hen.Transform.Forward);
+        Assert.Equal(struck ? degrees : 0f, facing, 0.5f);
+    }
+
+    [Fact]
+    public void Aim_help_picks_the_nearest_enemy_in_the_cone()
+    {
+        rig.Attack.hitRange = 2;
+        var far = EnemyAround(30f, 2.2f, "Far");
+        var near = EnemyAround(-40f, 1.6f, "Near");
+        scene.Host.RunFrames(1);
+
+        rig.Controls.Press(InputNames.Fire1);
+        scene.Host.RunFrames(1);
+
+        Assert.Equal(90f, near.health);
+        Assert.Equal(100f, far.health);
+    }
 }

@@ -20,7 +20,7 @@ public class PlayerHealthTests
         gm.Player1.Object.CreateChild("SiblingBody");
         var hen = gm.Player.Object.GetComponent<PlayerHealthBehaviour>()!;
         if (health is { } h) hen.health = hen.maxhealth = h;
-        hen.HealthBar = f.World.CreateObject("HealthBarFill").AddComponent<Image>();
+        hen.HealthBar = gm.HealthBar.CreateChild("HealthBarFill").AddComponent<Image>(); // the fill inside the bar, as on the HUD
         hen.HurtImage = f.World.CreateObject("HurtImage").AddComponent<Image>();
         hen.HurtImage.Object.SetActive(false);
         hen.DeathBody = SceneObject.CreateTemplate("DeadHen");
@@ -75,11 +75,13 @@ public class PlayerHealthTests
         var hen = Hen(health: null);
         hen.health = health;
         var gm = f.GM;
+        Assert.True(gm.HealthBar.ActiveSelf);
 
         hen.TakeDamage(damage);
 
         Assert.Equal(0f, hen.HealthBar.FillAmount);
         Assert.False(hen.HealthBar.Object.ActiveSelf);
+        Assert.False(gm.HealthBar.ActiveSelf); // the whole bar goes, not only its fill
         Assert.Single(f.World.ActiveScene.Roots, r => r.Name == "DeadHen");
         Assert.False(gm.MainCamera.ActiveSelf);
         Assert.Equal(SceneObject.Untagged, gm.Player.Object.Tag);
@@ -107,6 +109,23 @@ public class PlayerHealthTests
 
         Assert.Equal(!survives, hen.IsDead);
         if (survives) Assert.Equal(80f / 200f, hen.HealthBar.FillAmount, 1e-5f);
+    }
+
+    [Fact]
+    public void Once_the_level_is_won_no_hit_hurts_her_and_the_success_box_alone_shows()
+    {
+        var hen = Hen();
+        f.Win();
+
+        hen.TakeDamage(150);
+        f.Host.RunSeconds(6);
+
+        Assert.False(hen.IsDead);
+        Assert.Equal(100f, hen.health);
+        Assert.False(hen.HurtImage.Object.ActiveSelf);
+        Assert.True(hen.Object.Exists());
+        Assert.True(f.GM.SuccessBox.ActiveSelf);
+        Assert.False(f.GM.FailedBox.ActiveSelf);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using CoopFamily.Content.Art.Textures;
 using CoopFamily.Content.Ui;
 using CoopFamily.Game.Level;
 using CoopFamily.Platform.Input;
+using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
@@ -19,6 +20,10 @@ public static class DialogsBuilder
     private static readonly Vector2 Wide = new(280f, 76f);
     private static readonly Vector2 Narrow = new(200f, 76f);
 
+    /// <summary>The objective box's size and its offset from the screen's middle (up, clear of the HUD controls).</summary>
+    public static readonly Vector2 InfoBoxSize = new(620f, 350f);
+    public static readonly Vector2 InfoBoxOffset = new(0f, -73f);
+
     public static Dialogs Build(Scene scene, GameManager gm)
     {
         var canvas = UiBuild.Canvas(scene, "Dialogs", 20);
@@ -26,10 +31,16 @@ public static class DialogsBuilder
         var back = UiBuild.Cover(canvas, "Backdrop", Theme.Backdrop).Object;
         back.SetActive(false);
 
-        var (info, _) = UiBuild.Dialog(canvas, "Info box", "Your task", null, new Vector2(760f, 420f), Theme.Calm);
-        var infoText = UiBuild.Text(info, "Info text", "", RectLayout.Middle, new Vector2(660f, 150f), 34f, Theme.Text, new Vector2(0f, -30f), wrap: true);
-        UiBuild.Text(info, "Controls", "WASD walk | Shift run | Space jump | E eat | F peck | Z/C turn the camera | Esc pause", RectLayout.Bottom, new Vector2(700f, 30f), 19f, Theme.Title, new Vector2(0f, -150f));
-        UiBuild.Button(info, "OK", "Let's go!", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.InfoOK, new Vector2(0f, -48f), Sprites.Play).WithKey(Key.Enter, "Enter");
+        // The objective box also shows with the HUD on (resumed from the pause box before its OK): it stays in the
+        // band between the objective line, the minimap and health bar, and the controls at the bottom.
+        var (info, _) = UiBuild.Dialog(canvas, "Info box", "Your task", null, InfoBoxSize, Theme.Calm);
+        info.GetComponent<RectLayout>()!.Offset = InfoBoxOffset;
+        var infoText = UiBuild.Text(info, "Info text", "", RectLayout.Top, new Vector2(560f, 116f), 34f, Theme.Text, new Vector2(0f, 80f), wrap: true);
+        var controls = UiBuild.Text(info, "Controls", ControlsText.InfoLine(new KeyBindings()), RectLayout.Top, new Vector2(580f, 44f), 18f, Theme.Title, new Vector2(0f, 200f), wrap: true);
+        var controlsText = controls.Object.AddComponent<BindingText>();
+        controlsText.Label = controls;
+        controlsText.Compose = ControlsText.InfoLine;
+        UiBuild.Button(info, "OK", "Let's go!", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.InfoOK, new Vector2(0f, -18f), Sprites.Play).WithKey(Key.Enter, "Enter");
 
         var (success, _) = UiBuild.Dialog(canvas, "Success box", "Well done!", "The family is proud of you.", new Vector2(700f, 420f), Theme.Primary);
         Stars(success);
@@ -49,7 +60,8 @@ public static class DialogsBuilder
         UiBuild.Text(successBanner, "Success banner text", "Level complete!", RectLayout.Middle, new Vector2(500f, 60f), 34f, Color.White, outline: true);
         successBanner.SetActive(false);
 
-        var (failed, _) = UiBuild.Dialog(canvas, "Failed box", "Oh no!", "The hen needs a rest. Try again?", new Vector2(700f, 400f), Theme.Danger);
+        var (failed, _) = UiBuild.Dialog(canvas, "Failed box", "Oh no!", FailureLine.HenRests, new Vector2(700f, 400f), Theme.Danger);
+        failed.AddComponent<FailureLine>().Line = failed.FindChild("Body")!.GetComponent<Label>();
         UiBuild.Button(failed, "Restart", "Try again", RectLayout.Bottom, new Vector2(250f, 76f), Theme.Primary, gm, gm.Restart, new Vector2(10f, -62f), Sprites.Restart).WithKey(Key.Enter, "Enter");
         UiBuild.IconButton(failed, "Home", Sprites.Home, RectLayout.BottomRight, 76f, Theme.Calm, gm, gm.Home, new Vector2(-90f, -62f));
         UiBuild.Button(failed, "Skip", "Skip", RectLayout.BottomLeft, new Vector2(140f, 76f), Theme.Secondary, gm, gm.SkipWindow, new Vector2(50f, -62f), fontSize: 26f);
@@ -72,10 +84,7 @@ public static class DialogsBuilder
         var (video, _) = UiBuild.Dialog(canvas, "Video not available", "No video yet", "There is no video to watch right now. Try again in a moment.", new Vector2(640f, 360f), Theme.Calm);
         UiBuild.Button(video, "OK", "OK", RectLayout.Bottom, Narrow, Theme.Primary, gm, gm.NotAvilableOff, new Vector2(0f, -62f)).WithKey(Key.Enter, "Enter");
 
-        var fade = UiBuild.Cover(canvas, "Fade", Color.Black).Object;
-        fade.AddComponent<CanvasGroup>().Alpha = 0f;
-        fade.SetActive(false);
-
+        var fade = Fade(scene);
         var (tutorial, panels) = Tutorial(scene, gm);
         var (cutCanvas, cutText) = CutSceneCaption(scene);
 
@@ -102,13 +111,31 @@ public static class DialogsBuilder
         };
     }
 
+    /// <summary>
+    /// The full-screen fade sits on a canvas of its own, over the HUD and the cut-scene caption but under the
+    /// dialogs: a box that opens while the screen is dark (the objective box after level 0's cut scene) is read
+    /// and clicked over the fade, never hidden by it.
+    /// </summary>
+    private static SceneObject Fade(Scene scene)
+    {
+        var canvas = UiBuild.Canvas(scene, "Fade canvas", 18);
+        var fade = UiBuild.Cover(canvas, "Fade", Color.Black).Object;
+        fade.AddComponent<CanvasGroup>().Alpha = 0f;
+        fade.SetActive(false);
+        return fade;
+    }
+
+    /// <summary>Three stars under the title ribbon; the body line moves down beneath them.</summary>
     private static void Stars(SceneObject card)
     {
         for (var i = 0; i < 3; i++)
         {
-            var star = UiBuild.Panel(card, "Star " + i, RectLayout.Top, new Vector2(i == 1 ? 92f : 72f, i == 1 ? 92f : 72f), Color.White, new Vector2((i - 1) * 100f, i == 1 ? 120f : 135f), 0f, false, Sprites.Star);
+            var big = i == 1;
+            var star = UiBuild.Panel(card, "Star " + i, RectLayout.Top, new Vector2(big ? 92f : 72f, big ? 92f : 72f), Color.White, new Vector2((i - 1) * 100f, big ? 82f : 96f), 0f, false, Sprites.Star);
             star.BlocksPointer = false;
         }
+        var width = card.GetComponent<RectLayout>()!.Size.X;
+        card.FindChild("Body")?.GetComponent<RectLayout>()!.Pin(RectLayout.Top, new Vector2(width - 80f, 90f), new Vector2(0f, 184f));
     }
 
     /// <summary>Four panels that teach the controls; the canvas's children are exactly the panels.</summary>

@@ -10,6 +10,7 @@ using CoopFamily.Content.World;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Objectives;
 using CoopFamily.Game.Player;
+using CoopFamily.Game.Presentation;
 using CoopFamily.Game.State;
 using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Kits;
@@ -47,7 +48,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var dialogs = DialogsBuilder.Build(scene, gm);
         yield return 0.4f;
 
-        hud.ObjectiveLine.Object.AddComponent<Ui.MirrorText>().Source = dialogs.InfoText;
+        hud.ObjectiveLine.Object.AddComponent<MirrorText>().Source = dialogs.InfoText;
 
         var (mainCamera, follow) = PlayCamera(scene);
         var sweepCamera = scene.CreateObject("Sweep camera");
@@ -63,6 +64,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         follow.Target = hen.Transform;
         hud.Minimap.Player = hen.Transform;
         hud.Minimap.Camera = follow;
+        hud.HitSide.View = mainCamera;
         var cast = new Cast { Hen = hen, Chick = chick, Mate = mate };
         yield return 0.55f;
 
@@ -171,6 +173,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         follow.Pitch = 20f;
         follow.OrbitLeftKey = Platform.Input.Key.Z;
         follow.OrbitRightKey = Platform.Input.Key.C;
+        follow.FollowsBindings = true;
         return (camera, follow);
     }
 

@@ -50,8 +50,7 @@ public sealed class LevelSelectorBuilder : ISceneBuilder
         {
             levels.ButtonClick();
             levels.World.Scenes.Load(SceneNames.MainMenu);
-        }, new Vector2(40f, 46f), Sprites.Back);
-        UiPieces.KeyHint(canvas, "Esc", RectLayout.TopLeft, new Vector2(250f, 66f));
+        }, new Vector2(40f, 46f), Sprites.Back).WithBadge("Esc");
 
         var board = UiBuild.Panel(canvas, "Board", RectLayout.Middle, new Vector2(Columns * (Cell.X + Gap) + 40f, 3 * (Cell.Y + Gap) + 40f), Theme.Panel.WithAlpha(0.88f), new Vector2(0f, 50f), 30f);
         var grid = UiBuild.Fill(board.Object, "levelCanvas");
@@ -66,12 +65,13 @@ public sealed class LevelSelectorBuilder : ISceneBuilder
             var at = new Vector2(20f + Cell.X / 2f + column * (Cell.X + Gap), 20f + Cell.Y / 2f + row * (Cell.Y + Gap));
             var colour = row switch { 0 => Theme.Primary, 1 => Theme.Calm, _ => Theme.Secondary };
             var button = UiBuild.Button(grid, "Level " + id, (id + 1).ToString(CultureInfo.InvariantCulture), RectLayout.TopLeft, Cell, colour, levels, () => levels.LevelSelect(id), at - Cell / 2f, fontSize: 44f);
-            var lockIcon = UiBuild.Panel(button.Object, "Lock", RectLayout.BottomRight, new Vector2(44f, 44f), Color.White, new Vector2(4f, 4f), 0f, false, Sprites.Lock);
+            // The lock and the tick sit on the corners, below and above the number.
+            var lockIcon = UiBuild.Panel(button.Object, "Lock", RectLayout.BottomRight, new Vector2(36f, 36f), Color.White, new Vector2(10f, 10f), 0f, false, Sprites.Lock);
             lockIcon.BlocksPointer = false;
             locks[id] = lockIcon.Object;
-            var tick = UiBuild.Panel(button.Object, "Won", RectLayout.TopRight, new Vector2(40f, 40f), Theme.Primary, new Vector2(6f, -6f), 20f, false);
+            var tick = UiBuild.Panel(button.Object, "Won", RectLayout.TopRight, new Vector2(34f, 34f), Theme.Primary, new Vector2(8f, -8f), 17f, false);
             tick.BlocksPointer = false;
-            UiBuild.Panel(tick.Object, "Tick", RectLayout.Middle, new Vector2(30f, 30f), Color.White, default, 0f, false, Sprites.Tick).BlocksPointer = false;
+            UiBuild.Panel(tick.Object, "Tick", RectLayout.Middle, new Vector2(26f, 26f), Color.White, default, 0f, false, Sprites.Tick).BlocksPointer = false;
             marks[id] = tick.Object;
         }
         badges.Locks = locks;

@@ -31,6 +31,9 @@ public sealed class LoadingBuilder : ISceneBuilder
     /// <summary>The banner place: the medium-rectangle banner's size, in reference pixels.</summary>
     public static readonly Vector2 BannerPlace = new(300f, 250f);
 
+    /// <summary>Height of the strip over the banner that carries its "Sponsored" note.</summary>
+    private const float NoteStrip = 32f;
+
     public IEnumerable<float> Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -47,9 +50,10 @@ public sealed class LoadingBuilder : ISceneBuilder
         bar.FillAmount = 0f;
         var tipPlate = UiBuild.Panel(content, "Tip plate", RectLayout.Middle, new Vector2(760f, 70f), Theme.Panel.WithAlpha(0.9f), new Vector2(0f, 30f), 35f);
         var tip = UiBuild.Text(tipPlate.Object, "Tip line", "", RectLayout.Middle, new Vector2(730f, 66f), 28f, Theme.Text);
-        var place = UiBuild.Panel(content, "Banner place", RectLayout.BottomLeft, BannerPlace, new Color(1f, 1f, 1f, 0.25f), new Vector2(20f, -20f), 12f, false);
+        // The banner shows in the window's corner; its note sits on the strip above it, where the banner never covers it.
+        var place = UiBuild.Panel(content, "Banner place", RectLayout.BottomLeft, BannerPlace + new Vector2(0f, NoteStrip), new Color(1f, 1f, 1f, 0.25f), default, 12f, false);
         place.BlocksPointer = false;
-        UiBuild.Text(place.Object, "Banner note", "Sponsored", RectLayout.Top, new Vector2(200f, 30f), 18f, Theme.Title, new Vector2(0f, 6f));
+        UiBuild.Text(place.Object, "Banner note", "Sponsored", RectLayout.Top, new Vector2(BannerPlace.X - 20f, NoteStrip), 18f, Theme.Title);
 
         var screen = scene.CreateObject("LoadingScript");
         var loading = screen.AddComponent<LoadingScript>();

@@ -4,6 +4,7 @@ using CoopFamily.Content.Art.Meshes;
 using CoopFamily.Content.Art.Models;
 using CoopFamily.Content.Prefabs;
 using CoopFamily.Content.World;
+using CoopFamily.Game.Presentation;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
 

@@ -28,8 +28,7 @@ public static class MainPanelLayout
         var half = new Vector2(170f, 70f);
         UiBuild.Button(panel, "Rate", "Rate", RectLayout.Right, half, Theme.Secondary, menu, menu.RateUS, new Vector2(ColumnX - 5f, 120f), fontSize: 28f);
         UiBuild.Button(panel, "More games", "More games", RectLayout.Right, half, Theme.Calm, menu, menu.MoreGames, At(120f), fontSize: 26f);
-        UiBuild.Button(panel, "Exit", "Exit", RectLayout.Right, wide, Theme.Danger, menu, menu.ShowExitCanvas, At(210f), Sprites.Close);
-        UiPieces.KeyHint(panel, "Esc", RectLayout.Right, new Vector2(ColumnX + 165f, 210f));
+        UiBuild.Button(panel, "Exit", "Exit", RectLayout.Right, wide, Theme.Danger, menu, menu.ShowExitCanvas, At(210f), Sprites.Close).WithBadge("Esc");
         panel.SetActive(false);
         return panel;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using CoopFamily.Content.Art.Models;
 using CoopFamily.Content.Prefabs;
 using CoopFamily.Content.World;
+using CoopFamily.Game.Presentation;
 using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Mathematics;
 using CoopFamily.Platform.Rendering;

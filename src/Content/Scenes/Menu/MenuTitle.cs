@@ -1,6 +1,7 @@
 using System.Numerics;
 using CoopFamily.Content.Ui;
 using CoopFamily.Game.Ads;
+using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
 
@@ -25,6 +26,8 @@ public static class MenuTitle
 
         UiPieces.KeyHint(canvas, "Arrows + Enter", RectLayout.TopLeft, new Vector2(58f, 200f));
         UiBuild.Text(canvas, "Keys note", "work as well as the mouse", RectLayout.TopLeft, new Vector2(400f, 32f), 22f, Platform.Rendering.Color.White, new Vector2(272f, 200f), TextAlignment.Left, outline: true);
+
+        UiBuild.Text(canvas, "Version", "v" + BuildVersion.Short, RectLayout.BottomRight, new Vector2(200f, 24f), 16f, Platform.Rendering.Color.White.WithAlpha(0.75f), new Vector2(-16f, -10f), TextAlignment.Right, outline: true);
 
         var promo = UiBuild.Panel(canvas, "Promotion", RectLayout.BottomLeft, new Vector2(272f, 178f), Theme.Panel.WithAlpha(0.92f), new Vector2(40f, -40f), 20f);
         UiBuild.Text(promo.Object, "Caption", "More farm fun", RectLayout.Top, new Vector2(250f, 36f), 24f, Theme.Title, new Vector2(0f, 6f));

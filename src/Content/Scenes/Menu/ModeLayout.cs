@@ -37,6 +37,6 @@ public static class ModeLayout
         {
             mode.OffObject(modeCanvas);
             mainCanvas.SetActive(true);
-        }, new Vector2(40f, 64f), Sprites.Back);
+        }, new Vector2(40f, 64f), Sprites.Back).WithBadge("Esc");
     }
 }

@@ -2,8 +2,8 @@ using CoopFamily.Content.Art.Audio;
 using CoopFamily.Game.Ads;
 using CoopFamily.Game.Audio;
 using CoopFamily.Platform.Audio;
+using CoopFamily.Platform.Networks;
 using CoopFamily.Platform.Scenes;
-using CoopFamily.Platform.Services;
 
 namespace CoopFamily.Content.Scenes.Menu;
 

@@ -24,9 +24,9 @@ public static class SettingsLayout
     {
         UiBuild.Cover(settingCanvas, "Dim", Theme.Backdrop);
         var card = UiBuild.Panel(settingCanvas, "Card", RectLayout.Middle, new Vector2(660f, 520f), Theme.Panel, corner: 30f).Object;
-        UiBuild.Panel(card, "Title ribbon", RectLayout.Top, new Vector2(460f, 76f), Theme.Calm, new Vector2(0f, -24f), 30f);
-        UiBuild.Text(card, "Title", "Settings", RectLayout.Top, new Vector2(460f, 76f), 42f, Color.White, new Vector2(0f, -24f), outline: true);
-        UiBuild.IconButton(card, "Close", Sprites.Close, RectLayout.TopRight, 64f, Theme.Danger, menu, menu.OffSetting, new Vector2(-24f, 24f));
+        var ribbon = UiBuild.Panel(card, "Title ribbon", RectLayout.Top, new Vector2(460f, 76f), Theme.Calm, new Vector2(0f, -24f), 30f);
+        UiBuild.Text(ribbon.Object, "Title", "Settings", RectLayout.Middle, new Vector2(430f, 76f), 42f, Color.White, outline: true);
+        UiBuild.IconButton(card, "Close", Sprites.Close, RectLayout.TopRight, 64f, Theme.Danger, menu, menu.OffSetting, new Vector2(-24f, 24f)).WithBadge("Esc");
 
         RowLabel(card, "Music", -120f);
         settings.MusicButtons =

@@ -82,8 +82,7 @@ public sealed class ShopBuilder : ISceneBuilder
         {
             shop.ButtonClickSound();
             shop.World.Scenes.Load(SceneNames.MainMenu);
-        }, new Vector2(40f, 40f), Sprites.Back);
-        UiPieces.KeyHint(canvas, "Esc", RectLayout.TopLeft, new Vector2(250f, 60f));
+        }, new Vector2(40f, 40f), Sprites.Back).WithBadge("Esc");
         UiBuild.IconButton(canvas, "Rate", Sprites.Star, RectLayout.TopLeft, 66f, Theme.Secondary, shop, shop.RateUS, new Vector2(320f, 44f));
         UiPieces.Ribbon(canvas, "Ribbon", "Coop Boutique", Theme.Secondary, 460f, 36f);
 

@@ -1,8 +1,9 @@
 using CoopFamily.Content.Scenes;
 using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Input;
+using CoopFamily.Platform.Networks;
 using CoopFamily.Platform.Scenes;
-using CoopFamily.Platform.Services;
+using CoopFamily.Platform.Shell;
 using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Content.Tests.Scenes.Front;

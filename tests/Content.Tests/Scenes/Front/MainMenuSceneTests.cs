@@ -7,7 +7,6 @@ using CoopFamily.Game.Frontend;
 using CoopFamily.Game.State;
 using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Input;
-using CoopFamily.Platform.Services;
 using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Content.Tests.Scenes.Front;

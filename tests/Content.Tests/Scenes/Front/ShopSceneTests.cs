@@ -2,7 +2,7 @@ using CoopFamily.Content.Scenes.Shop;
 using CoopFamily.Game;
 using CoopFamily.Game.Frontend;
 using CoopFamily.Game.State;
-using CoopFamily.Platform.Services;
+using CoopFamily.Platform.Networks;
 using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Content.Tests.Scenes.Front;

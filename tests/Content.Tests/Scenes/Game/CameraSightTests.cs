@@ -1,11 +1,9 @@
 using System.Numerics;
-using CoopFamily.Game.Level;
-using CoopFamily.Platform.Hosting;
+using CoopFamily.Content.Tests.Levels;
 using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Mathematics;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
-using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Content.Tests.Scenes.Game;
 
@@ -19,7 +17,8 @@ public class CameraSightTests
     [InlineData(30)]
     public void The_tree_nearest_the_hen_fades_while_it_stands_between_her_and_the_camera(int id)
     {
-        var (host, gm) = Play(id);
+        var level = LevelDriver.PlayPastOpening(id);
+        var (host, gm) = (level.Host, level.GM);
         var hen = gm.Player;
         var tree = SeeThrough.All(host.World).Where(t => t.Object.Name.StartsWith("Tree ", StringComparison.Ordinal))
             .MinBy(t => VectorMath.FlatDistance(t.Transform.Position, hen.Position))!;
@@ -43,7 +42,8 @@ public class CameraSightTests
     [Fact]
     public void The_mate_fades_while_he_stands_between_the_camera_and_the_hen()
     {
-        var (host, gm) = Play(30);
+        var level = LevelDriver.PlayPastOpening(30);
+        var (host, gm) = (level.Host, level.GM);
         var camera = gm.MainCamera.GetComponent<FollowCamera>()!;
         var mate = gm.Mate.Object.GetComponent<SeeThrough>()!;
         host.RunSeconds(0.5);
@@ -52,15 +52,5 @@ public class CameraSightTests
 
         Assert.True(mate.Opacity < 0.5f, "the mate fades");
         Assert.True(gm.Player.Object.GetComponent<SeeThrough>() is null, "the hen herself never does");
-    }
-
-    /// <summary>Starts a level and confirms its objective box once it shows (after the sweep or level 0's opening scene).</summary>
-    private static (HeadlessHost Host, GameManager Gm) Play(int id)
-    {
-        var (host, gm) = GameSceneFixture.Start(id);
-        Assert.True(host.RunUntil(() => gm.InfoBox.ActiveInHierarchy, 30), "the objective box shows");
-        gm.InfoBox.GetComponentsInChildren<Button>().Single().Click();
-        host.RunFrames(2);
-        return (host, gm);
     }
 }
