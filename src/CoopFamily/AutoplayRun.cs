@@ -3,6 +3,8 @@ using CoopFamily.Content.Scenes;
 using CoopFamily.Game;
 using CoopFamily.Game.State;
 using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Input;
+using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Logging;
 using CoopFamily.Platform.Networks;
 using CoopFamily.Platform.Storage;
@@ -42,6 +44,9 @@ internal static class AutoplayRun
         AutoplaySession? session = null;
         var code = DesktopRun.Run(options, dataDir, store, log, SceneNames.MainScene, (world, host) =>
         {
+            // The bot presses the shipped keys and turns the camera as built, whatever the player has set.
+            InputKit.Of(world)!.Bindings = new KeyBindings();
+            world.Services.Set(new CameraSettings());
             session = new AutoplaySession(world, levels, Console.WriteLine);
             session.Finished += host.RequestQuit;
             world.AddInputSource(session);

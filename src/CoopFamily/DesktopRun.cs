@@ -3,6 +3,7 @@ using CoopFamily.Content.Scenes;
 using CoopFamily.Platform.Desktop.Hosting;
 using CoopFamily.Platform.Desktop.Settings;
 using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Logging;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.Storage;
@@ -38,6 +39,9 @@ internal static class DesktopRun
 
         var world = new World(store, log);
         StandardSystems.Install(world);
+        // The player's keys and camera taste, from the settings file; the settings screen changes these very objects.
+        InputKit.Of(world)!.Bindings = settings.Keys;
+        world.Services.Set(settings.Camera);
         GameScenes.RegisterAll(world.Scenes);
 
         DesktopHost host;
