@@ -8,7 +8,6 @@ using Raylib_cs;
 using GameColor = CoopFamily.Platform.Rendering.Color;
 using UiButton = CoopFamily.Platform.UI.Button;
 using UiImage = CoopFamily.Platform.UI.Image;
-using UiLook = CoopFamily.Platform.UI.ButtonLook;
 
 namespace CoopFamily.Platform.Desktop.UI;
 
@@ -53,7 +52,7 @@ public sealed class UiLayer(World world) : IScreenLayer
         if (image.Sprite is null && image.GetComponent<UiButton>() is { } button && image.FillMethod == FillMethod.None)
         {
             // The button's tint is already in the colour; the face adds the lift and the sink.
-            painter.Button(rect, "", Look(button.Look), color, Raylib_cs.Color.White, radius: Math.Max(radius, 10f));
+            painter.Button(rect, "", button.Look, color, Raylib_cs.Color.White, radius: Math.Max(radius, 10f));
             return;
         }
         if (image.Sprite is null && image.FillMethod is FillMethod.None or FillMethod.Horizontal or FillMethod.Vertical)
@@ -176,14 +175,6 @@ public sealed class UiLayer(World world) : IScreenLayer
         Raylib.DrawTriangle(tip, left, right, color);
         Raylib.DrawTriangle(tip, right, left, color);
     }
-
-    private static ButtonLook Look(UiLook look) => look switch
-    {
-        UiLook.Hovered => ButtonLook.Hover,
-        UiLook.Pressed => ButtonLook.Pressed,
-        UiLook.Disabled => ButtonLook.Disabled,
-        _ => ButtonLook.Normal,
-    };
 
     private static Rectangle ToRect(UiRect r) => new(r.X, r.Y, r.Width, r.Height);
 
