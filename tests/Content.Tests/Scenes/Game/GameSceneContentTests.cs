@@ -58,7 +58,7 @@ public class GameSceneContentTests
             var eatingSpots = content.GetComponentsInChildren<DirectionCheckpoint>(includeInactive: true).Where(c => c.Name == "Eat at the feeder");
             foreach (var spot in eatingSpots)
             {
-                var food = row.Feeders ? gm.ChickenFeeder : [.. Enumerable.Range(0, content.ChildCount).Select(content.GetChild).Where(c => c.Name == "Food" && c.ActiveSelf)];
+                var food = row.Feeders ? gm.ChickenFeeder : [.. Enumerable.Range(0, content.ChildCount).Select(content.GetChild).Where(c => c.Name == "Food bowl" && c.ActiveSelf)];
                 var nearest = food.Min(f => System.Numerics.Vector3.Distance(f.Transform.Position, spot.Transform.Position));
                 Assert.True(nearest < 2.5f, $"level {row.Id}: food beside '{spot.Name}'");
             }
