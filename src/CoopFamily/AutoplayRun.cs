@@ -29,9 +29,11 @@ internal static class AutoplayRun
         var host = new HeadlessHost(store, log);
         host.World.Services.Get<SandboxAdRuntime>().AdsEnabled = options.AdsOn;
         GameScenes.RegisterAll(host.World.Scenes);
+        if (options.Perf) host.Report = new FrameReport("world step");
         var session = new AutoplaySession(host.World, levels, Console.WriteLine);
         host.World.AddInputSource(session);
         while (!session.IsFinished) host.RunFrames(1);
+        if (host.Report is { } report) Console.WriteLine(report.Summary());
         return session.AllWon ? 0 : 1;
     }
 

@@ -25,6 +25,8 @@ public sealed class CommandLine
           --screenshot PATH     save a PNG of the last frame at PATH (window only)
           --autoplay            the level bot plays the running level (or --levels)
           --levels A-B|A,B,...  levels for --autoplay
+          --perf                print a frame report at exit (frame times, time per phase, draw calls, triangles)
+          --fps-cap N           hold the window to N frames a second (default 60; 0 runs as fast as it can)
           --save-icon PATH      save the game's icon as a PNG at PATH, then exit
           --version             print the game's version
           --help                this text
@@ -44,6 +46,8 @@ public sealed class CommandLine
     public bool Autoplay { get; private set; }
     public IReadOnlyList<int>? Levels { get; private set; }
     public bool Help { get; private set; }
+    public bool Perf { get; private set; }
+    public int? FpsCap { get; private set; }
     public bool Version { get; private set; }
     public string? SaveIcon { get; private set; }
 
@@ -83,6 +87,8 @@ public sealed class CommandLine
                 case "--screenshot": line.Screenshot = Value(); break;
                 case "--autoplay": line.Autoplay = true; break;
                 case "--levels": line.Levels = ParseLevels(Value()); break;
+                case "--perf": line.Perf = true; break;
+                case "--fps-cap": line.FpsCap = ParseInt(arg, Value(), 0, 1000); break;
                 default: throw new CommandLineException($"unknown option {arg}");
             }
         }

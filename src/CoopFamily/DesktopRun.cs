@@ -33,6 +33,8 @@ internal static class DesktopRun
         desktop.Frames = options.Frames;
         desktop.Seconds = options.Seconds;
         desktop.ScreenshotPath = options.Screenshot;
+        desktop.Perf = options.Perf;
+        if (options.FpsCap is { } cap) desktop.FrameRateCap = cap;
 
         var world = new World(store, log);
         StandardSystems.Install(world);

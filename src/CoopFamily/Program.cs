@@ -51,8 +51,10 @@ if (!options.Headless) return DesktopRun.Run(options, dataDir, store, log, scene
 var host = new HeadlessHost(store, log);
 host.World.Services.Get<SandboxAdRuntime>().AdsEnabled = options.AdsOn;
 GameScenes.RegisterAll(host.World.Scenes);
+if (options.Perf) host.Report = new FrameReport("world step");
 host.World.Scenes.LoadNow(scene);
 if (options.Frames is { } frames) host.RunFrames(frames);
 if (options.Seconds is { } seconds) host.RunSeconds(seconds);
+if (host.Report is { } report) Console.WriteLine(report.Summary());
 store.Flush();
 return 0;
