@@ -31,7 +31,19 @@ public sealed class PlayerFollow : Component, IFrameStep
     public const float ViewCorridor = 1.3f;
 
     /// <summary>How far to her side a companion steps when it was in the camera's way.</summary>
-    public const float AsideDistance = 1.9f;
+    public const float AsideDistance = 1.7f;
+
+    /// <summary>How far behind her (towards the camera) that place lies, so it trails her flank instead of blocking it.</summary>
+    public const float AsideBack = 1.3f;
+
+    /// <summary>No enemy within this distance lets a companion step aside; in a fight it keeps close.</summary>
+    public const float QuietRadius = 15f;
+
+    /// <summary>How much open ground round her lets a companion step aside.</summary>
+    public const float OpenGround = 3.5f;
+
+    /// <summary>Farther than this from her, a companion just catches up the straight way.</summary>
+    public const float CatchUpDistance = 4.5f;
 
     /// <summary>Close enough to the place beside her to stop there.</summary>
     public const float SpotReach = 0.5f;
@@ -160,8 +172,9 @@ public sealed class PlayerFollow : Component, IFrameStep
 
     /// <summary>
     /// Keeps the companion out of the camera's way: one standing between the follow camera and the leader it follows
-    /// walks to a place beside her instead (on the side it is already on), and waits there. Without a camera on the
-    /// leader, or clear of its view, it follows as usual. True while it is stepping aside.
+    /// walks to a place at her flank instead (on the side it is already on), and waits there. It does so only in
+    /// quiet, open ground near her: with an enemy about, by a wall or a doorway, far behind, or without a camera on
+    /// the leader, it follows as usual. True while it is stepping aside.
     /// </summary>
     private bool StepAside(Transform leader, EnemyAnimations? clips, ClipAnimation? model)
     {
@@ -179,8 +192,11 @@ public sealed class PlayerFollow : Component, IFrameStep
         var across = Vector3.Dot(offset, right);
         if (!steppingAside && (along <= 0f || along >= reach || MathF.Abs(across) >= ViewCorridor)) return false;
 
+        if (Vector3.Distance(here, her) > CatchUpDistance || EnemyNear()) return false;
+        // Only out in the open: by a wall, a doorway or a fence it just follows her through, never crowding her flank.
+        if (!IsOpenGround(leader, right)) return false;
         var side = across >= 0f ? 1f : -1f;
-        var spot = her + right * (side * AsideDistance) + back * 0.4f;
+        var spot = her + right * (side * AsideDistance) + back * AsideBack;
         var toSpot = spot - here;
         if (toSpot.Length() < SpotReach)
         {
@@ -195,6 +211,27 @@ public sealed class PlayerFollow : Component, IFrameStep
         controller.SimpleMove(Transform.Forward * MoveSpeed);
         if (clips is not null) model?.Play(MoveSpeed <= LeaderWalkSpeed(leader) ? clips.walk : clips.run);
         return true;
+    }
+
+    /// <summary>True when a switched-on enemy is about: then the companion keeps to the hen as a fighter does.</summary>
+    private bool EnemyNear()
+    {
+        var here = Transform.Position;
+        foreach (var enemy in enemies)
+            if (Vector3.DistanceSquared(enemy.Transform.Position, here) < QuietRadius * QuietRadius) return true;
+        return false;
+    }
+
+    /// <summary>True when nothing solid stands within <see cref="OpenGround"/> of the leader to either side or ahead of her.</summary>
+    private bool IsOpenGround(Transform leader, Vector3 right)
+    {
+        var physics = PhysicsWorld.Of(World);
+        if (physics is null) return true;
+        var from = leader.Position + new Vector3(0f, 0.5f, 0f);
+        var ahead = Vector3.Cross(right, Vector3.UnitY);
+        return !physics.Raycast(from, right, OpenGround, out _, leader.Object)
+            && !physics.Raycast(from, -right, OpenGround, out _, leader.Object)
+            && !physics.Raycast(from, ahead, OpenGround, out _, leader.Object);
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
