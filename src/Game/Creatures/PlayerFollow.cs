@@ -27,30 +27,7 @@ public sealed class PlayerFollow : Component, IFrameStep
     /// <summary>Added to <see cref="DetectDistance"/> each time the leader is at or beyond it.</summary>
     public const float RadiusGrowth = 50f;
 
-    /// <summary>Half the width of the strip between the camera and the leader that a companion keeps out of.</summary>
-    public const float ViewCorridor = 1.3f;
-
-    /// <summary>How far to her side a companion steps when it was in the camera's way.</summary>
-    public const float AsideDistance = 1.7f;
-
-    /// <summary>How far behind her (towards the camera) that place lies, so it trails her flank instead of blocking it.</summary>
-    public const float AsideBack = 1.3f;
-
-    /// <summary>No enemy within this distance lets a companion step aside; in a fight it keeps close.</summary>
-    public const float QuietRadius = 15f;
-
-    /// <summary>How much open ground round her lets a companion step aside.</summary>
-    public const float OpenGround = 3.5f;
-
-    /// <summary>Farther than this from her, a companion just catches up the straight way.</summary>
-    public const float CatchUpDistance = 4.5f;
-
-    /// <summary>Close enough to the place beside her to stop there.</summary>
-    public const float SpotReach = 0.5f;
-
     private readonly List<SceneObject> enemies = [];
-    private FollowCamera? camera;
-    private bool steppingAside;
 
     /// <summary>The character mover of the same object, taken at creation.</summary>
     public CharacterMover controller = null!;
@@ -130,7 +107,6 @@ public sealed class PlayerFollow : Component, IFrameStep
 
         var model = EnemyAnimations.ClipsOf(mainModel);
         CrossFade(model, clips?.idle);
-        if (StepAside(leader, clips, model)) return;
         if (Grounding.StandsOnGround(leader)) Transform.LookAt(LookAtWala is not null ? LookAtWala.Transform.Position : leader.Position);
         if (distance < MinDist)
         {
@@ -169,72 +145,6 @@ public sealed class PlayerFollow : Component, IFrameStep
         strike.Attack();
         if (clips is not null) ActionClip.PlayOver(strikeModel, clips.attack);
     }
-
-    /// <summary>
-    /// Keeps the companion out of the camera's way: one standing between the follow camera and the leader it follows
-    /// walks to a place at her flank instead (on the side it is already on), and waits there. It does so only in
-    /// quiet, open ground near her: with an enemy about, by a wall or a doorway, far behind, or without a camera on
-    /// the leader, it follows as usual. True while it is stepping aside.
-    /// </summary>
-    private bool StepAside(Transform leader, EnemyAnimations? clips, ClipAnimation? model)
-    {
-        camera ??= World.FindComponent<FollowCamera>();
-        if (camera?.Target != leader) return false;
-        var here = Flat(Transform.Position);
-        var her = Flat(leader.Position);
-        var back = Flat(camera.Transform.Position) - her;
-        var reach = back.Length();
-        if (reach < 0.01f) return false;
-        back /= reach;
-        var right = new Vector3(back.Z, 0f, -back.X);
-        var offset = here - her;
-        var along = Vector3.Dot(offset, back);
-        var across = Vector3.Dot(offset, right);
-        if (!steppingAside && (along <= 0f || along >= reach || MathF.Abs(across) >= ViewCorridor)) return false;
-
-        if (Vector3.Distance(here, her) > CatchUpDistance || EnemyNear()) return false;
-        // Only out in the open: by a wall, a doorway or a fence it just follows her through, never crowding her flank.
-        if (!IsOpenGround(leader, right)) return false;
-        var side = across >= 0f ? 1f : -1f;
-        var spot = her + right * (side * AsideDistance) + back * AsideBack;
-        var toSpot = spot - here;
-        if (toSpot.Length() < SpotReach)
-        {
-            steppingAside = false;
-            if (Grounding.StandsOnGround(leader)) Transform.LookAt(leader.Position);
-            CrossFade(EnemyAnimations.ClipsOf(clips?.mainModel), clips?.idle);
-            return true;
-        }
-        steppingAside = true;
-        Transform.LookAt(Transform.Position + toSpot);
-        if (leader.Object.GetComponent<PlayerMove>() is { } hen) MoveSpeed = hen.speed;
-        controller.SimpleMove(Transform.Forward * MoveSpeed);
-        if (clips is not null) model?.Play(MoveSpeed <= LeaderWalkSpeed(leader) ? clips.walk : clips.run);
-        return true;
-    }
-
-    /// <summary>True when a switched-on enemy is about: then the companion keeps to the hen as a fighter does.</summary>
-    private bool EnemyNear()
-    {
-        var here = Transform.Position;
-        foreach (var enemy in enemies)
-            if (Vector3.DistanceSquared(enemy.Transform.Position, here) < QuietRadius * QuietRadius) return true;
-        return false;
-    }
-
-    /// <summary>True when nothing solid stands within <see cref="OpenGround"/> of the leader to either side or ahead of her.</summary>
-    private bool IsOpenGround(Transform leader, Vector3 right)
-    {
-        var physics = PhysicsWorld.Of(World);
-        if (physics is null) return true;
-        var from = leader.Position + new Vector3(0f, 0.5f, 0f);
-        var ahead = Vector3.Cross(right, Vector3.UnitY);
-        return !physics.Raycast(from, right, OpenGround, out _, leader.Object)
-            && !physics.Raycast(from, -right, OpenGround, out _, leader.Object)
-            && !physics.Raycast(from, ahead, OpenGround, out _, leader.Object);
-    }
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
     private static void CrossFade(ClipAnimation? model, string? clip)
     {
