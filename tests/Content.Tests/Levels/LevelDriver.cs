@@ -47,6 +47,19 @@ internal sealed class LevelDriver
         return new LevelDriver(host, gm, id) { EnemyStarts = starts };
     }
 
+    /// <summary>
+    /// Starts level <paramref name="id"/> and confirms its objective box as soon as it shows, whatever leads in (the
+    /// sweep, or level 0's opening scene).
+    /// </summary>
+    public static LevelDriver PlayPastOpening(int id)
+    {
+        var (host, gm) = GameSceneFixture.Start(id);
+        Assert.True(host.RunUntil(() => gm.InfoBox.ActiveInHierarchy, 30), "the objective box shows");
+        gm.InfoBox.GetComponentsInChildren<Button>().Single().Click();
+        host.RunFrames(2);
+        return new LevelDriver(host, gm, id);
+    }
+
     /// <summary>Where the quota's enemies stood before the level began.</summary>
     public Vector3[] EnemyStarts { get; private init; } = [];
 
