@@ -15,7 +15,7 @@ internal static class DesktopRun
 {
     /// <summary>Runs the game in a window; the exit code (0 done, 1 no display or a failed screenshot).</summary>
     /// <param name="beforeRun">Called once the window is up and wired, before the first scene loads (the level bot joins here).</param>
-    public static int Run(CommandLine options, string dataDir, IPreferenceStore store, ILog log, string scene, Action<World, DesktopHost>? beforeRun = null)
+    public static int Run(CommandLine options, string dataDir, IPreferenceStore store, ILog log, string scene, QuitSignals signals, Action<World, DesktopHost>? beforeRun = null)
     {
         var settings = DesktopSettings.Load(dataDir, log);
         var desktop = DesktopOptions.From(settings, dataDir);
@@ -59,6 +59,7 @@ internal static class DesktopRun
         {
             DesktopWiring.Connect(host, options.AdsOn);
             beforeRun?.Invoke(world, host);
+            signals.OnQuit(host.RequestQuit);
             world.Scenes.LoadNow(scene);
             end = host.Run();
         }

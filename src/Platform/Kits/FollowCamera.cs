@@ -18,6 +18,8 @@ namespace CoopFamily.Platform.Kits;
 /// <item>Pull-in: when something solid lies between the target and the camera, the camera comes in front of it at
 /// once, and goes back out smoothly when the view clears (the world's physics ray casts, or an
 /// <see cref="ObstacleProbe"/> of its own).</item>
+/// <item>See-through: whatever is marked <see cref="SeeThrough"/> (tree crowns, roofs, the mate and the kids) fades
+/// while it stands between the camera and the target, or holds the camera inside it.</item>
 /// </list>
 /// A <see cref="CameraSettings"/> in the world's services scales and turns round the orbit and scales the distance.
 /// It does nothing while its object is off; it runs on game time, so a time scale of 0 holds it.
@@ -60,11 +62,20 @@ public sealed class FollowCamera : Component, ILateStep
     /// <summary>When true, the orbit keys (and gamepad buttons) are the player's camera bindings (the input kit's) instead of the two above.</summary>
     public bool FollowsBindings;
 
+    /// <summary>
+    /// Degrees per second the view turns, at most, to follow the character while she walks forward and to one side
+    /// (W with A or D), so a diagonal walk bends round gently. Walking back or only sideways never turns it.
+    /// </summary>
+    public float FollowTravel = 35f;
+
     /// <summary>How quickly the camera catches up (1/s; higher is tighter).</summary>
     public float Smoothing = 10f;
 
     /// <summary>Room kept between the camera and an obstacle.</summary>
     public float CollisionMargin = 0.3f;
+
+    /// <summary>Room around the line of sight within which a see-through thing counts as in the way.</summary>
+    public float SightMargin = 0.25f;
 
     /// <summary>Finds obstacles between the target and the camera; none means no pull-in.</summary>
     public IObstacleProbe? ObstacleProbe;
@@ -133,6 +144,37 @@ public sealed class FollowCamera : Component, ILateStep
         Transform.Position = pivot + back * shownDistance;
         Transform.Rotation = look;
         placed = true;
+        FadeWhatHides(Transform.Position, dt);
+    }
+
+    protected internal override void OnDisable()
+    {
+        var all = SeeThrough.All(World);
+        for (var i = 0; i < all.Count; i++) all[i].Restore();
+    }
+
+    /// <summary>Fades what stands between the eye and the target's head or feet; the rest comes back.</summary>
+    private void FadeWhatHides(Vector3 eye, float dt)
+    {
+        var feet = target!.Position + new Vector3(0f, 0.3f, 0f);
+        var all = SeeThrough.All(World);
+        for (var i = 0; i < all.Count; i++)
+        {
+            var thing = all[i];
+            if (thing.Object == target.Object) continue;
+            var box = thing.Box.Grown(SightMargin);
+            thing.Fade(box.Crosses(eye, pivot) || box.Crosses(eye, feet), dt);
+        }
+    }
+
+    /// <summary>The slow turn toward a forward-and-sideways walk: her right hand is a smaller yaw.</summary>
+    private float TravelTurn(InputKit kit)
+    {
+        var forward = kit.GetAxis(InputNames.Vertical);
+        var side = kit.GetAxis(InputNames.Horizontal);
+        if (forward <= 0.3f || side == 0f) return 0f;
+        var angle = MathF.Atan2(side, forward) * 180f / MathF.PI;
+        return -Math.Clamp(angle / 45f, -1f, 1f) * FollowTravel;
     }
 
     private static bool Free(InputState input, InputKit? kit, Key key) => input.IsHeld(key) && kit?.IsBound(key) != true;
@@ -175,6 +217,7 @@ public sealed class FollowCamera : Component, ILateStep
         }
         Yaw += turn * OrbitSpeed * across * dt;
         Pitch += pitch * OrbitSpeed * 0.5f * upDown * dt;
+        if (kit is not null) Yaw += TravelTurn(kit) * dt;
 
         if (dt > 0f)
         {

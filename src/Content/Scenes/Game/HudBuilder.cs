@@ -1,6 +1,7 @@
 using System.Numerics;
 using CoopFamily.Content.Art.Textures;
 using CoopFamily.Content.Ui;
+using CoopFamily.Game.Guidance;
 using CoopFamily.Game.Level;
 using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Kits;
@@ -29,8 +30,8 @@ public static class HudBuilder
         var buttons = UiBuild.Fill(canvas, "Buttons canvas");
         UiBuild.IconButton(buttons, "Pause button", Sprites.Pause, RectLayout.TopRight, 78f, Theme.Calm, gm, gm.Pause, new Vector2(-56f, 52f));
         Follow(UiBuild.Text(buttons, "Pause hint", "Esc", RectLayout.TopRight, new Vector2(80f, 30f), 20f, Theme.Hud, new Vector2(-56f, 108f), outline: true), keys => keys.Hint(InputAction.Pause));
-        var objectiveBack = UiBuild.Panel(buttons, "Objective", RectLayout.Top, new Vector2(640f, 52f), new Color(0.1f, 0.08f, 0.12f, 0.45f), new Vector2(0f, 34f), 26f, false);
-        var objective = UiBuild.Text(objectiveBack.Object, "Objective line", "", RectLayout.Middle, new Vector2(620f, 48f), 24f, Color.White, outline: true);
+        var (objective, steps) = ObjectiveLine(buttons);
+        var pointer = Pointer(buttons);
 
         // The joystick: child 0 the stick, child 1 the jump button.
         var joystick = UiBuild.Fill(canvas, "Joystick");
@@ -54,6 +55,8 @@ public static class HudBuilder
         minimapObj.AddComponent<RectLayout>().Stretch();
         var minimap = minimapObj.AddComponent<Minimap>();
         minimap.Range = 40f;
+        // Nearly opaque, so the farm behind the corner never competes with the icons.
+        minimap.BackgroundColor = new Color(0.17f, 0.34f, 0.17f, 0.94f);
 
         // The checkpoints' action button: shown while the hen stands at a task that waits for her.
         var action = UiBuild.Button(canvas, "Action button", "Do it!", RectLayout.Bottom, new Vector2(260f, 90f), Theme.Secondary, offset: new Vector2(0f, -150f), icon: Sprites.Tick, fontSize: 34f);
@@ -81,7 +84,47 @@ public static class HudBuilder
             Map = map,
             Minimap = minimap,
             ObjectiveLine = objective,
+            Steps = steps,
+            Pointer = pointer,
         };
+    }
+
+    /// <summary>
+    /// The objective line at the top, between the minimap and the pause button: large, on a dark band, wrapping to a
+    /// second line when long; the step counter's badge sits on its right, hidden until a level feeds it.
+    /// </summary>
+    private static (Label Line, StepCounter Steps) ObjectiveLine(SceneObject buttons)
+    {
+        var band = UiBuild.Panel(buttons, "Objective", RectLayout.Top, new Vector2(ObjectiveWidth, 76f), new Color(0.1f, 0.08f, 0.12f, 0.74f), new Vector2(0f, 26f), 22f, false);
+        band.BlocksPointer = false;
+        var line = UiBuild.Text(band.Object, "Objective line", "", RectLayout.Middle, new Vector2(ObjectiveWidth - 28f, 70f), 27f, Color.White, wrap: true, outline: true);
+        var badge = UiBuild.Panel(buttons, "Step counter", RectLayout.Top, new Vector2(StepsWidth, 48f), Theme.Secondary, new Vector2((ObjectiveWidth + StepsWidth) / 2f + 10f, 40f), 24f, false);
+        badge.BlocksPointer = false;
+        var text = UiBuild.Text(badge.Object, "Steps", "", RectLayout.Middle, new Vector2(StepsWidth - 12f, 44f), 26f, Color.White, outline: true);
+        var counter = badge.Object.AddComponent<StepCounter>();
+        counter.Text = text;
+        badge.Object.SetActive(false);
+        return (line, counter);
+    }
+
+    private const float ObjectiveWidth = 700f;
+    private const float StepsWidth = 140f;
+
+    /// <summary>
+    /// The objective pointer: it aims over the whole screen but keeps its marker and edge arrow inside a box clear of
+    /// the minimap and health bar (left), the objective line (top) and the controls (bottom).
+    /// </summary>
+    private static ObjectivePointer Pointer(SceneObject buttons)
+    {
+        const float left = 260f, right = 60f, top = 120f, bottom = 190f;
+        var obj = buttons.CreateChild("Objective pointer");
+        var layout = obj.AddComponent<RectLayout>().Stretch();
+        layout.Size = new Vector2(-(left + right), -(top + bottom));
+        layout.Offset = new Vector2((left - right) / 2f, (top - bottom) / 2f);
+        var pointer = obj.AddComponent<ObjectivePointer>();
+        pointer.BlocksPointer = false;
+        pointer.EdgeMargin = 36f;
+        return pointer;
     }
 
     /// <summary>Keeps the key badge on <paramref name="button"/> (made by <c>WithBadge</c>) naming the key of <paramref name="action"/>.</summary>

@@ -46,6 +46,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
 
         var hud = HudBuilder.Build(scene, gm);
         var dialogs = DialogsBuilder.Build(scene, gm);
+        Ui.SaveNotice.Build(scene);
         yield return 0.4f;
 
         hud.ObjectiveLine.Object.AddComponent<MirrorText>().Source = dialogs.InfoText;

@@ -51,6 +51,7 @@ public sealed class MainMenuBuilder : ISceneBuilder
 
         SettingsLayout.Build(settingCanvas, settings, menu, startOver, moreSettings);
         MenuPopups.Exit(exitCanvas, menu);
+        SaveNotice.Build(scene);
         yield return 0.8f;
 
         menu.MainCanvas = mainCanvas.GetComponent<Canvas>();
