@@ -33,11 +33,12 @@ public sealed class ControlsPage : Component, IFrameStep
 
     private int capturing = -1;
     private long captureFrame;
+    private long boundFrame = -1;
     private KeyBindings? shown;
     private int shownVersion = -1;
 
-    /// <summary>True while a slot waits for a key.</summary>
-    public bool Capturing => capturing >= 0;
+    /// <summary>True while a slot waits for a key, and in the frame it took one (that key may be the back key).</summary>
+    public bool Capturing => capturing >= 0 || (boundFrame >= 0 && boundFrame == World.Time.FrameCount);
 
     private KeyBindings Bindings => InputKit.Of(World)?.Bindings ?? throw new InvalidOperationException("The controls page needs the input kit.");
 
@@ -116,8 +117,11 @@ public sealed class ControlsPage : Component, IFrameStep
         }
     }
 
-    private void Moved(string key, InputAction action, InputAction? from) =>
+    private void Moved(string key, InputAction action, InputAction? from)
+    {
+        boundFrame = World.Time.FrameCount;
         Say(from is { } other ? $"{key} now does {NameOf(action)}; {NameOf(other)} lost it." : $"{key} now does {NameOf(action)}.");
+    }
 
     private void Refresh()
     {
