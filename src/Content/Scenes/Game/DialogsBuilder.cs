@@ -39,9 +39,7 @@ public static class DialogsBuilder
         info.GetComponent<RectLayout>()!.Offset = InfoBoxOffset;
         var infoText = UiBuild.Text(info, "Info text", "", RectLayout.Top, new Vector2(560f, 116f), 34f, Theme.Text, new Vector2(0f, 80f), wrap: true);
         var controls = UiBuild.Text(info, "Controls", ControlsText.InfoLine(new KeyBindings()), RectLayout.Top, new Vector2(580f, 44f), 18f, Theme.Title, new Vector2(0f, 200f), wrap: true);
-        var controlsText = controls.Object.AddComponent<BindingText>();
-        controlsText.Label = controls;
-        controlsText.Compose = ControlsText.InfoLine;
+        BoundKeys.Follow(controls, ControlsText.InfoLine);
         UiBuild.Button(info, "OK", "Let's go!", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.InfoOK, new Vector2(0f, -18f), Sprites.Play).WithKey(Key.Enter, "Enter");
 
         var (success, _) = UiBuild.Dialog(canvas, "Success box", "Well done!", "The family is proud of you.", new Vector2(700f, 420f), Theme.Primary);
