@@ -30,6 +30,7 @@ public sealed class RebindingWindowTests : IDisposable
     [WindowFact(Tool = "xdotool")]
     public void Peck_rebound_to_G_in_the_settings_screen_pecks_with_G()
     {
+        using var devices = WindowDriver.HoldDevices();
         var store = new MemoryPreferenceStore();
         store.SetInt(SaveKeys.Level, 4); // a fight level: the peck button shows
         store.SetInt(SaveKeys.Tutorial, 1);
@@ -56,9 +57,11 @@ public sealed class RebindingWindowTests : IDisposable
 
         Key(host, "Escape");
         Assert.True(Pump(host, 300, () => gm.PauseBox.ActiveInHierarchy), "Escape did not pause");
-        Click(host, gm.PauseBox.FindChild("Settings")!);
-        Click(host, world.FindObject("Controls tab")!);
-        Click(host, world.FindObject("Peck slot 0")!);
+        Click(host, gm.PauseBox.FindChild("Settings"));
+        Assert.True(Pump(host, 120, () => world.FindObject("Settings screen") is not null), "the settings screen did not open");
+        Click(host, world.FindObject("Controls tab"));
+        Assert.True(Pump(host, 120, () => world.FindObject("Peck slot 0") is not null), "the controls page did not open");
+        Click(host, world.FindObject("Peck slot 0"));
         Key(host, "g");
         Assert.True(Pump(host, 120, () => kit.Bindings.KeyAt(InputAction.Peck, 0) == Platform.Input.Key.G), "G was not bound to peck");
         Key(host, "Escape"); // closes the settings screen
@@ -91,8 +94,9 @@ public sealed class RebindingWindowTests : IDisposable
         Pump(host, 4);
     }
 
-    private static void Click(DesktopHost host, SceneObject target)
+    private static void Click(DesktopHost host, SceneObject? target)
     {
+        Assert.NotNull(target);
         var centre = target.GetComponent<Image>()!.Rect.Center;
         Assert.True(Xdotool($"search --onlyvisible --name \"{Title}\" mousemove --window %1 {(int)centre.X} {(int)centre.Y}"));
         Pump(host, 3);

@@ -14,6 +14,7 @@ public sealed class DeviceInputTests
     [WindowFact(Tool = "xdotool")]
     public void Keys_and_the_mouse_of_the_real_devices_reach_the_world_input()
     {
+        using var devices = WindowDriver.HoldDevices();
         var world = new World(log: new MemoryLog());
         using var host = new DesktopHost(world, new DesktopOptions { Width = 640, Height = 360, Graphics = GraphicsQuality.Low, Audio = false, FrameRateCap = 0 });
         Pump(host, 5);

@@ -22,6 +22,29 @@ public static class WindowDriver
         return until is null;
     }
 
+    /// <summary>
+    /// Takes the display's keyboard and mouse for one test: window tests of several test assemblies share the virtual
+    /// display, and keys go to whichever window has the focus, so the tests that drive the devices take turns. Hold it
+    /// from before the window opens until it closes.
+    /// </summary>
+    public static IDisposable HoldDevices()
+    {
+        var display = (Environment.GetEnvironmentVariable("DISPLAY") ?? "none").Replace(':', '_').Replace('/', '_');
+        var path = Path.Combine(Path.GetTempPath(), $"coopfamily-devices{display}.lock");
+        var deadline = DateTime.UtcNow.AddMinutes(3);
+        while (true)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
+            }
+            catch (IOException) when (DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(100);
+            }
+        }
+    }
+
     /// <summary>Runs xdotool with <paramref name="arguments"/>; true when it ran and succeeded.</summary>
     public static bool Xdotool(string arguments)
     {
