@@ -9,8 +9,10 @@ namespace CoopFamily.Game.Settings;
 /// The settings screen's controls page: a row per action with two key slots and two gamepad slots. Pressing a slot
 /// waits for the next key (or gamepad button), which then does that action; a key another action had moves here,
 /// and that action's slot shows it is unbound. Pressing the waiting slot again leaves it as it was. "Reset to
-/// defaults" brings back the shipped keys. Keys go to the input kit's bindings, which the desktop keeps.
+/// defaults" brings back the shipped keys. Keys go to the input kit's bindings, which the desktop keeps. The key
+/// taken is spent, so it does nothing else (the back key does not also close the screen or leave the menu).
 /// </summary>
+[ExecutionOrder(-110)] // hears the key to bind before anything else reads it
 public sealed class ControlsPage : Component, IFrameStep
 {
     /// <summary>Slots per row: two keys, then two gamepad buttons.</summary>
@@ -33,12 +35,11 @@ public sealed class ControlsPage : Component, IFrameStep
 
     private int capturing = -1;
     private long captureFrame;
-    private long boundFrame = -1;
     private KeyBindings? shown;
     private int shownVersion = -1;
 
-    /// <summary>True while a slot waits for a key, and in the frame it took one (that key may be the back key).</summary>
-    public bool Capturing => capturing >= 0 || (boundFrame >= 0 && boundFrame == World.Time.FrameCount);
+    /// <summary>True while a slot waits for a key.</summary>
+    public bool Capturing => capturing >= 0;
 
     private KeyBindings Bindings => InputKit.Of(World)?.Bindings ?? throw new InvalidOperationException("The controls page needs the input kit.");
 
@@ -103,6 +104,7 @@ public sealed class ControlsPage : Component, IFrameStep
                     return;
                 }
                 capturing = -1;
+                input.Spend(key);
                 Moved(KeyNames.Short(key), action, Bindings.Bind(action, slot, key));
                 return;
             }
@@ -112,16 +114,14 @@ public sealed class ControlsPage : Component, IFrameStep
         {
             if (!input.WasPressed(button)) continue;
             capturing = -1;
+            input.Spend(button);
             Moved(KeyNames.Short(button), action, Bindings.Bind(action, slot - KeyBindings.Slots, button));
             return;
         }
     }
 
-    private void Moved(string key, InputAction action, InputAction? from)
-    {
-        boundFrame = World.Time.FrameCount;
+    private void Moved(string key, InputAction action, InputAction? from) =>
         Say(from is { } other ? $"{key} now does {NameOf(action)}; {NameOf(other)} lost it." : $"{key} now does {NameOf(action)}.");
-    }
 
     private void Refresh()
     {

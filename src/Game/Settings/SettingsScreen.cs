@@ -8,8 +8,10 @@ namespace CoopFamily.Game.Settings;
 /// <summary>
 /// The settings screen over the main menu or the pause box: a row of tabs, each showing its page (graphics, display,
 /// camera, controls), and a close button. The back key closes it too, except while the controls page waits for a
-/// key to bind (that key may be the back key itself).
+/// key to bind (that key may be the back key itself). The back key that closes it is spent, so the menu under it does
+/// not go on to ask whether to leave the farm.
 /// </summary>
+[ExecutionOrder(-100)] // takes the back key before the menu or the level reads it
 public sealed class SettingsScreen : Component, IFrameStep
 {
     /// <summary>The pages, in the order of <see cref="Tabs"/>.</summary>
@@ -22,12 +24,6 @@ public sealed class SettingsScreen : Component, IFrameStep
 
     public Color ChosenColor = Color.White;
     public Color IdleColor = Color.White;
-
-    /// <summary>
-    /// The back key closes the screen (over the pause box). The main menu reads Escape itself (it asks whether to
-    /// leave the farm), so there the screen leaves the key to it.
-    /// </summary>
-    public bool CloseOnBack = true;
 
     /// <summary>The page shown.</summary>
     public int Page { get; private set; }
@@ -59,7 +55,17 @@ public sealed class SettingsScreen : Component, IFrameStep
     public void FrameStep()
     {
         // The back key that opened the screen (from the pause box, say) is not taken as closing it in the same frame.
-        if (!CloseOnBack || World.Time.FrameCount == openedFrame || Controls is { Capturing: true }) return;
-        if (InputKit.Of(World)?.BackPressed == true) Close();
+        if (World.Time.FrameCount == openedFrame || Controls is { Capturing: true }) return;
+        if (InputKit.Of(World) is not { BackPressed: true } kit) return;
+        SpendBackKeys(kit);
+        Close();
+    }
+
+    private void SpendBackKeys(InputKit kit)
+    {
+        var input = World.Input;
+        foreach (var key in kit.Bindings.KeysFor(InputAction.Pause)) input.Spend(key);
+        foreach (var button in kit.Bindings.PadsFor(InputAction.Pause)) input.Spend(button);
+        input.Spend(PadButton.B);
     }
 }

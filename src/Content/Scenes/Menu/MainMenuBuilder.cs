@@ -47,7 +47,6 @@ public sealed class MainMenuBuilder : ISceneBuilder
         ModeLayout.Build(modeCanvas, mode, mainCanvas, characterCanvas, notAvailable.Object);
         CharacterLayout.Build(characterCanvas, chose, preview, modeCanvas, camera);
         var moreSettings = SettingsScreenLayout.Build(Canvas(scene, "Settings screen canvas", 8, grouped: false));
-        moreSettings.CloseOnBack = false; // Escape in the menu asks whether to leave the farm
 
         SettingsLayout.Build(settingCanvas, settings, menu, startOver, moreSettings);
         MenuPopups.Exit(exitCanvas, menu);

@@ -4,6 +4,7 @@ using CoopFamily.Content.Ui;
 using CoopFamily.Game.Audio;
 using CoopFamily.Game.Frontend;
 using CoopFamily.Game.Settings;
+using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
@@ -13,8 +14,7 @@ namespace CoopFamily.Content.Scenes.Menu;
 /// <summary>
 /// The settings panel over the main menu: the music switch, the volume slider, the click switch, a way to start the
 /// game over (asked again in a popup), the way to the graphics, display, camera and controls settings, and a close
-/// button. Each switch shows the state it is in and, pressed, leads
-/// to the other state.
+/// button. Each switch shows the state it is in and, pressed, leads to the other state.
 /// </summary>
 public static class SettingsLayout
 {
@@ -28,7 +28,14 @@ public static class SettingsLayout
         var card = UiBuild.Panel(settingCanvas, "Card", RectLayout.Middle, new Vector2(660f, 520f), Theme.Panel, corner: 30f).Object;
         var ribbon = UiBuild.Panel(card, "Title ribbon", RectLayout.Top, new Vector2(460f, 76f), Theme.Calm, new Vector2(0f, -24f), 30f);
         UiBuild.Text(ribbon.Object, "Title", "Settings", RectLayout.Middle, new Vector2(430f, 76f), 42f, Color.White, outline: true);
-        UiBuild.IconButton(card, "Close", Sprites.Close, RectLayout.TopRight, 64f, Theme.Danger, menu, menu.OffSetting, new Vector2(-24f, 24f)).WithBadge("Esc");
+        // Escape closes the panel as the button does (while nothing covers it); the press that closed it is spent, so
+        // it does not go on to open the exit dialog under the menu's own back key.
+        var close = UiBuild.IconButton(card, "Close", Sprites.Close, RectLayout.TopRight, 64f, Theme.Danger, menu, () =>
+        {
+            menu.OffSetting();
+            menu.World.Input.Spend(Key.Escape);
+        }, new Vector2(-24f, 24f)).WithBadge("Esc");
+        close.Hotkeys = [Key.Escape];
 
         RowLabel(card, "Music", -120f);
         settings.MusicButtons =

@@ -3,6 +3,7 @@ using CoopFamily.Content.Art.Textures;
 using CoopFamily.Content.Ui;
 using CoopFamily.Game.Settings;
 using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
@@ -32,7 +33,7 @@ public static class SettingsScreenLayout
         var screen = root.AddComponent<SettingsScreen>();
         screen.ChosenColor = Theme.Primary;
         screen.IdleColor = Theme.Calm;
-        UiBuild.IconButton(card, "Close", Sprites.Close, RectLayout.TopRight, 60f, Theme.Danger, screen, screen.Close, new Vector2(-24f, 24f)).WithBadge("Esc");
+        UiBuild.IconButton(card, "Close", Sprites.Close, RectLayout.TopRight, 60f, Theme.Danger, screen, screen.Close, new Vector2(-24f, 24f)).WithBadge("Esc").Badge(InputAction.Pause);
 
         var tabs = new Button[TabNames.Length];
         var pages = new SceneObject[TabNames.Length];
