@@ -12,7 +12,8 @@ namespace CoopFamily;
 /// <summary>
 /// --autoplay: the level bot plays the --levels list (or the level stored to play next) and prints one line per
 /// level; the exit code is 0 only when every level was won. The bot plays on a saved state of its own, so the
-/// player's progress and tutorial flag are never touched.
+/// player's progress and tutorial flag are never touched. --skill picks who plays; --seeds plays the list once per
+/// seed and ends with a table of wins and median times per level.
 /// </summary>
 internal static class AutoplayRun
 {
@@ -29,9 +30,10 @@ internal static class AutoplayRun
         var host = new HeadlessHost(store, log);
         host.World.Services.Get<SandboxAdRuntime>().AdsEnabled = options.AdsOn;
         GameScenes.RegisterAll(host.World.Scenes);
-        var session = new AutoplaySession(host.World, levels, Console.WriteLine);
+        var session = new AutoplaySession(host.World, levels, Console.WriteLine, SessionOptions(options));
         host.World.AddInputSource(session);
         while (!session.IsFinished) host.RunFrames(1);
+        PrintTable(options, session);
         return session.AllWon ? 0 : 1;
     }
 
@@ -40,12 +42,31 @@ internal static class AutoplayRun
         AutoplaySession? session = null;
         var code = DesktopRun.Run(options, dataDir, store, log, SceneNames.MainScene, (world, host) =>
         {
-            session = new AutoplaySession(world, levels, Console.WriteLine);
+            session = new AutoplaySession(world, levels, Console.WriteLine, SessionOptions(options));
             session.Finished += host.RequestQuit;
             world.AddInputSource(session);
         });
         if (session is { IsFinished: false, CurrentLevel: { } level })
             Console.WriteLine($"level {level}: unfinished when the run stopped");
+        if (session is not null) PrintTable(options, session);
         return code != 0 ? code : session?.AllWon == true ? 0 : 1;
+    }
+
+    private static AutoplayOptions SessionOptions(CommandLine options) => new()
+    {
+        Skill = options.Skill switch
+        {
+            "novice" => Skill.Novice,
+            "idle" => Skill.Idle,
+            _ => Skill.Expert,
+        },
+        Seeds = options.Seeds ?? (options.Seed is { } seed ? [seed] : null),
+    };
+
+    private static void PrintTable(CommandLine options, AutoplaySession session)
+    {
+        if (options.Seeds is null || session.Results.Count == 0) return;
+        Console.WriteLine();
+        Console.Write(SeedTable.Format(session.Results));
     }
 }
