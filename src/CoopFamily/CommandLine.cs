@@ -31,6 +31,8 @@ public sealed class CommandLine
           --seed N              the novice's habits, for a repeatable run (default 1)
           --seeds A-B           play the levels once per seed, then print a table:
                                 level, wins, median time of the wins
+          --perf                print a frame report at exit (frame times, time per phase, draw calls, triangles)
+          --fps-cap N           hold the window to N frames a second (default 60; 0 runs as fast as it can)
           --save-icon PATH      save the game's icon as a PNG at PATH, then exit
           --version             print the game's version
           --help                this text
@@ -53,6 +55,8 @@ public sealed class CommandLine
     public int? Seed { get; private set; }
     public IReadOnlyList<int>? Seeds { get; private set; }
     public bool Help { get; private set; }
+    public bool Perf { get; private set; }
+    public int? FpsCap { get; private set; }
     public bool Version { get; private set; }
     public string? SaveIcon { get; private set; }
 
@@ -74,7 +78,7 @@ public sealed class CommandLine
                 case "--help" or "-h": line.Help = true; break;
                 case "--version": line.Version = true; break;
                 case "--save-icon": line.SaveIcon = Value(); break;
-                case "--data-dir": line.DataDir = Value(); break;
+                case "--data-dir": line.DataDir = FolderName(arg, Value()); break;
                 case "--scene": line.Scene = Value(); break;
                 case "--level": line.Level = ParseInt(arg, Value(), 0, 30); break;
                 case "--ads": line.AdsOn = OnOff(arg, Value()); break;
@@ -99,6 +103,8 @@ public sealed class CommandLine
                     break;
                 case "--seed": line.Seed = ParseInt(arg, Value(), 0, int.MaxValue); break;
                 case "--seeds": line.Seeds = ParseSeeds(Value()); break;
+                case "--perf": line.Perf = true; break;
+                case "--fps-cap": line.FpsCap = ParseInt(arg, Value(), 0, 1000); break;
                 default: throw new CommandLineException($"unknown option {arg}");
             }
         }
@@ -108,6 +114,10 @@ public sealed class CommandLine
         if (line.Seed is not null && line.Seeds is not null) throw new CommandLineException("give --seed or --seeds, not both");
         return line;
     }
+
+    // An empty name (an unset variable in a script) must never fall back to the player's real folder.
+    private static string FolderName(string option, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new CommandLineException($"{option} needs a folder name, not '{text}'") : text;
 
     private static int ParseInt(string option, string text, int min, int max)
     {

@@ -12,14 +12,11 @@ namespace CoopFamily.Content.Art;
 /// </summary>
 public static class ArtLibrary
 {
-    private static readonly Lock Gate = new();
-    private static Task? preparing;
-
-    /// <summary>Starts making every texture, sound, the music, every model plan and clip on a worker thread (once).</summary>
-    public static Task PrepareInBackground()
-    {
-        lock (Gate) return preparing ??= Task.Run(Prepare);
-    }
+    /// <summary>
+    /// Starts making every texture, sound, the music, every model plan and clip on a worker thread. Each piece is
+    /// made once whatever calls first, so a second call only finds everything ready.
+    /// </summary>
+    public static Task PrepareInBackground() => Task.Run(Prepare);
 
     /// <summary>Makes every piece of the kit now, on the calling thread.</summary>
     public static void Prepare()

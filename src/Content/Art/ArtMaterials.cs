@@ -6,7 +6,7 @@ namespace CoopFamily.Content.Art;
 /// The materials the art kit draws with. Vertex-coloured parts share <see cref="Plain"/>; textured props share one
 /// material per texture. Coats are never shared between characters unless the caller shares them: each call of
 /// <see cref="Coat"/> makes a new material, so the hen's skin can change without dressing the rooster.
-/// Shared materials are the kit's: change a copy (<see cref="Material.Copy"/>), not them.
+/// Shared materials are frozen: a change goes on a copy (<see cref="Material.Copy"/>).
 /// </summary>
 public static class ArtMaterials
 {
@@ -14,16 +14,16 @@ public static class ArtMaterials
     private static readonly Lock Gate = new();
 
     /// <summary>White, lit, opaque: vertex colours show as they are.</summary>
-    public static Material Plain { get; } = new("plain");
+    public static Material Plain { get; } = new Material("plain").Freeze();
 
     /// <summary>White and unlit: glowing markers and rings.</summary>
-    public static Material Glow { get; } = new("glow") { Unlit = true };
+    public static Material Glow { get; } = new Material("glow") { Unlit = true }.Freeze();
 
     /// <summary>White, lit and blended by vertex alpha: water, the mud's sheen.</summary>
-    public static Material Translucent { get; } = new("translucent") { Transparent = true };
+    public static Material Translucent { get; } = new Material("translucent") { Transparent = true }.Freeze();
 
     /// <summary>White, unlit and blended: beams of light.</summary>
-    public static Material GlowTranslucent { get; } = new("glow-translucent") { Unlit = true, Transparent = true };
+    public static Material GlowTranslucent { get; } = new Material("glow-translucent") { Unlit = true, Transparent = true }.Freeze();
 
     /// <summary>A new coat material wearing <paramref name="skin"/>, for one character (or a set that should change together).</summary>
     public static Material Coat(TextureData skin, string? name = null) => new(name ?? "coat-" + skin.Name, null, skin);
@@ -36,7 +36,7 @@ public static class ArtMaterials
         {
             if (!Textured.TryGetValue((texture, glow, translucent), out var material))
             {
-                material = new Material(texture.Name, null, texture) { Unlit = glow, Transparent = translucent };
+                material = new Material(texture.Name, null, texture) { Unlit = glow, Transparent = translucent }.Freeze();
                 Textured.Add((texture, glow, translucent), material);
             }
             return material;

@@ -31,8 +31,9 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Puts the played character at the level's spawn point (position, then rotation), points the follow camera and
-    /// the minimap at the second character when it is the one played, places the mate and sets the camera distance.
+    /// Puts the played character at the level's spawn point (position, then rotation), points the follow camera (from
+    /// behind, along the spawn's heading) and the minimap at the played character, places the mate and sets the camera
+    /// distance.
     /// Running it again puts everyone back at the same places.
     /// </summary>
     public void PlayerPosiTion()
@@ -42,7 +43,8 @@ public sealed partial class GameManager
         var placed = row.SecondCharacter ? Player1 : Player;
         placed.Position = spawn.Position;
         placed.Rotation = spawn.Rotation;
-        if (row.SecondCharacter) TrackWithCameraAndMap(Player1);
+        // The camera starts behind whoever is played, looking the way the spawn faces: a level opens on the way ahead.
+        TrackWithCameraAndMap(placed);
         switch (row.Mate)
         {
             case MateSetup.WaitsAt:

@@ -5,6 +5,7 @@ using CoopFamily.Platform.Desktop.Input;
 using CoopFamily.Platform.Desktop.Rendering;
 using CoopFamily.Platform.Desktop.Settings;
 using CoopFamily.Platform.Desktop.UI;
+using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Scenes;
 using Raylib_cs;
 
@@ -15,7 +16,7 @@ namespace CoopFamily.Platform.Desktop.Hosting;
 /// then draws the 3D view and the screen layers. F11 switches full screen. A minimised window keeps the game going
 /// without drawing. Only one host can be open at a time (raylib has one window).
 /// </summary>
-public sealed class DesktopHost : IDisposable
+public sealed partial class DesktopHost : IDisposable
 {
     private readonly DesktopOptions options;
     private readonly DeviceInput input = new();
@@ -59,8 +60,13 @@ public sealed class DesktopHost : IDisposable
         Collector = new SceneCollector(world);
         Layers.Add(new UiLayer(world));
         Layers.Add(new AdLayer(world));
+        if (options.Perf) Report = new FrameReport(PhaseNames);
         if (options.Settings is not null && options.SettingsFolder is { } folder) settingsWriter = new SettingsWriter(folder, world.Log);
+        startedWithMultisampling = options.Graphics == GraphicsQuality.High;
+        Screen = OpenScreenSettings();
     }
+
+    private static readonly string[] PhaseNames = ["world step", "collect", "3D submit", "UI", "swap"];
 
     public World World { get; }
 
@@ -81,6 +87,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Drawn over the 3D view in order, first at the bottom (the world's screen canvases, then the ads, to begin with).</summary>
     public List<IScreenLayer> Layers { get; } = [];
+
+    /// <summary>What each frame cost, by phase (set when <see cref="DesktopOptions.Perf"/> asks for it).</summary>
+    public FrameReport? Report { get; }
 
     /// <summary>Frames run so far.</summary>
     public long FrameCount { get; private set; }
@@ -115,6 +124,7 @@ public sealed class DesktopHost : IDisposable
             var seconds = clock.Elapsed.TotalSeconds;
             World.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"window: {FrameCount} frames in {seconds:F1} s ({(seconds > 0 ? FrameCount / seconds : 0):F0} fps); last frame drew {stats.Drawn} of {stats.Submitted} meshes, {stats.Triangles} triangles in {stats.DrawCalls} draw calls"));
+            if (Report is not null) Console.WriteLine(Report.Summary());
         }
     }
 
@@ -130,6 +140,7 @@ public sealed class DesktopHost : IDisposable
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             if (Raylib.IsWindowResized() && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) RememberSize();
 
+            var frameStart = Stopwatch.GetTimestamp();
             var now = clock.Elapsed.TotalSeconds;
             var delta = first ? 1f / 60f : (float)(now - last);
             last = now;
@@ -153,25 +164,51 @@ public sealed class DesktopHost : IDisposable
                 continue;
             }
 
+            var stepped = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            DrawFrame();
+            var (width, height) = WindowSize;
+            CollectFrame(width, height);
+            var collected = Stopwatch.GetTimestamp();
+            Renderer.Draw(Frame, width, height);
+            var submitted = Stopwatch.GetTimestamp();
+            DrawLayers(width, height);
+            var painted = Stopwatch.GetTimestamp();
             var shotFailed = final && options.ScreenshotPath is { } path && !Screenshot.Save(path, World.Log);
             Raylib.EndDrawing();
+            if (Report is not null) RecordFrame(frameStart, stepped, collected, submitted, painted, Stopwatch.GetTimestamp());
             if (final) return shotFailed ? RunEnd.ScreenshotFailed : RunEnd.Finished;
         }
     }
+
+    private void RecordFrame(long start, long stepped, long collected, long submitted, long painted, long swapped)
+    {
+        var stats = Renderer.LastStats;
+        Report!.Record(Seconds(start, swapped),
+            [Seconds(start, stepped), Seconds(stepped, collected), Seconds(collected, submitted), Seconds(submitted, painted), Seconds(painted, swapped)],
+            stats.DrawCalls, stats.Triangles);
+    }
+
+    private static double Seconds(long from, long to) => (to - from) / (double)Stopwatch.Frequency;
 
     /// <summary>Draws one frame into the current target (between BeginDrawing and EndDrawing).</summary>
     public void DrawFrame()
     {
         var (width, height) = WindowSize;
-        if (Collector is { } collector)
-        {
-            Frame.Clear();
-            try { collector.Collect(Frame, width, height); }
-            catch (Exception e) { World.Log.Error($"frame collector {collector.GetType().Name} threw", e); }
-        }
+        CollectFrame(width, height);
         Renderer.Draw(Frame, width, height);
+        DrawLayers(width, height);
+    }
+
+    private void CollectFrame(int width, int height)
+    {
+        if (Collector is not { } collector) return;
+        Frame.Clear();
+        try { collector.Collect(Frame, width, height); }
+        catch (Exception e) { World.Log.Error($"frame collector {collector.GetType().Name} threw", e); }
+    }
+
+    private void DrawLayers(int width, int height)
+    {
         Painter.Scale = UiScale.For(width, height);
         foreach (var layer in Layers)
         {
@@ -194,7 +231,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.CloseWindow();
     }
 
-    private readonly FrameRateWatch graphicsWatch = new();
+    private FrameRateWatch graphicsWatch = new();
 
     /// <summary>High graphics proved too slow on this machine: low from now on, remembered for the next runs.</summary>
     private void FallBackToLowGraphics()
@@ -217,12 +254,14 @@ public sealed class DesktopHost : IDisposable
             settings.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
             SaveSettings();
         }
+        Screen.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
     }
 
     private void RememberSize()
     {
-        if (options.Settings is not { } settings) return;
         var (width, height) = WindowSize;
+        if (width >= DesktopSettings.MinDimension && height >= DesktopSettings.MinDimension) Screen.WindowSize = (width, height);
+        if (options.Settings is not { } settings) return;
         if (width < DesktopSettings.MinDimension || height < DesktopSettings.MinDimension) return;
         if ((settings.Width, settings.Height) == (width, height)) return;
         settings.Width = width;

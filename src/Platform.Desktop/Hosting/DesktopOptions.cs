@@ -43,6 +43,9 @@ public sealed class DesktopOptions
     /// <summary>Frames per second to hold to (vsync where the display offers it); 0 runs as fast as possible.</summary>
     public int FrameRateCap { get; set; } = 60;
 
+    /// <summary>Time every frame by phase and print the frame report when the run ends.</summary>
+    public bool Perf { get; set; }
+
     /// <summary>An invisible window that still draws and reads back (tests, benchmarks).</summary>
     public bool Hidden { get; set; }
 

@@ -23,6 +23,22 @@ public readonly struct Frustum
         Inside(left, center, extents) && Inside(right, center, extents) && Inside(bottom, center, extents)
         && Inside(top, center, extents) && Inside(near, center, extents) && Inside(far, center, extents);
 
+    /// <summary>
+    /// Whether anything the box throws a shadow on can be seen: the box swept along the sunlight's
+    /// <paramref name="travel"/> direction (normalised) down to the height <paramref name="floor"/> meets the volume.
+    /// Conservative: the sweep is taken as the box around it.
+    /// </summary>
+    public bool ShadowMeets(Vector3 center, Vector3 extents, Vector3 travel, float floor)
+    {
+        // The top of the box comes down last: its shadow reaches farthest.
+        var length = travel.Y < -0.05f ? MathF.Min(MaxShadowLength, MathF.Max(0f, center.Y + extents.Y - floor) / -travel.Y) : MaxShadowLength;
+        var half = travel * (length * 0.5f);
+        return Intersects(center + half, extents + Vector3.Abs(half));
+    }
+
+    /// <summary>Longest shadow followed (a low sun): past this, fog and the shadow map's edge hide it.</summary>
+    public const float MaxShadowLength = 200f;
+
     /// <summary>The world-space centre and half size of a local box moved by <paramref name="world"/>.</summary>
     public static (Vector3 Center, Vector3 Extents) WorldBox(Vector3 localMin, Vector3 localMax, Matrix4x4 world)
     {

@@ -18,6 +18,12 @@ public sealed class SceneRenderer : IDisposable
 
     private const int ShadowMapSize = 2048;
 
+    /// <summary>Nothing that takes a shadow lies lower than this (the ground and floors sit at 0 and above).</summary>
+    private const float LowestReceiver = -2f;
+
+    /// <summary>Room around a caster for the soft edge the shadow filter gives its shadow.</summary>
+    private static readonly Vector3 FilterReach = new(0.5f);
+
     private readonly GpuCache cache = new();
     private readonly LitShader lit = new(instanced: false);
     private readonly LitShader litInstanced = new(instanced: true);
@@ -35,8 +41,10 @@ public sealed class SceneRenderer : IDisposable
     private long[] keys = new long[256];
     private int[] order = new int[256];
     private float[] distances = new float[256];
-    private Matrix4x4[] instances = new Matrix4x4[64];
+    private readonly InstanceBuffer casterInstances = new();
+    private readonly InstanceBuffer opaqueInstances = new();
     private int drawCalls;
+    private Frustum view;
 
     public SceneRenderer(GraphicsQuality quality)
     {
@@ -119,6 +127,8 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         shadowMap?.Dispose();
+        opaqueInstances.Dispose();
+        casterInstances.Dispose();
         Raylib.UnloadMesh(blobQuad);
         NativeShaders.FreeMaterial(blobMaterial);
         sky.Dispose();
@@ -133,7 +143,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var items = frame.Items;
         EnsureCapacity(items.Count);
-        var frustum = new Frustum(frame.Camera.ViewProjection(aspect));
+        var frustum = view = new Frustum(frame.Camera.ViewProjection(aspect));
         var eye = frame.Camera.Position;
         visibleCount = 0;
         var culled = 0;
@@ -205,13 +215,17 @@ public sealed class SceneRenderer : IDisposable
         shadowMap.Begin(light);
         Rlgl.DisableBackfaceCulling();
         var reach = shadowMap.Coverage * 0.75f;
-        // Casters are every shadow-casting mesh near the focus, seen by the camera or not.
+        var travel = Vector3.Normalize(frame.Lighting.SunDirection);
+        // Casters are the shadow-casting meshes near the focus whose shadow can fall on something in view (seen
+        // themselves or not: a tree behind the camera still shades the path in front of it).
         var count = 0;
         foreach (var item in frame.Items)
         {
             if (!item.CastsShadow || item.Transparent || item.Mesh is null || item.Mesh.TriangleCount == 0) continue;
-            var center = Vector3.Transform(item.Mesh.Bounds.Center, item.World);
+            var bounds = item.Mesh.Bounds;
+            var (center, extents) = Frustum.WorldBox(bounds.Min, bounds.Max, item.World);
             if (MathF.Abs(center.X - focus.X) > reach || MathF.Abs(center.Z - focus.Z) > reach) continue;
+            if (!view.ShadowMeets(center, extents + FilterReach, travel, LowestReceiver)) continue;
             EnsureCapacity(count + 1);
             casters[count++] = new Visible
             {
@@ -221,7 +235,7 @@ public sealed class SceneRenderer : IDisposable
                 Color = Color.White,
             };
         }
-        DrawGroups(casters, count, depth.Material, depthInstanced.Material, setLook: false);
+        DrawGroups(casters, count, depth.Material, depthInstanced.Material, casterInstances, setLook: false);
         Rlgl.EnableBackfaceCulling();
         ShadowMap.End();
         Rlgl.SetClipPlanes(0.01, 1000);
@@ -232,11 +246,14 @@ public sealed class SceneRenderer : IDisposable
         var count = 0;
         for (var i = 0; i < visibleCount; i++)
             if (!visible[i].Transparent && !visible[i].Dropped) opaque[count++] = visible[i];
-        DrawGroups(opaque, count, lit.Material, litInstanced.Material, setLook: true);
+        DrawGroups(opaque, count, lit.Material, litInstanced.Material, opaqueInstances, setLook: true);
     }
 
-    /// <summary>Sorts by mesh, texture and colour, then draws each run: instanced when long enough, one by one otherwise.</summary>
-    private void DrawGroups(Visible[] list, int count, Material single, Material instanced, bool setLook)
+    /// <summary>
+    /// Sorts by mesh, texture and colour, then draws each run: instanced when long enough (every instanced run of
+    /// the pass from one upload of <paramref name="instances"/>), one by one otherwise.
+    /// </summary>
+    private void DrawGroups(Visible[] list, int count, Material single, Material instanced, InstanceBuffer instances, bool setLook)
     {
         for (var i = 0; i < count; i++)
         {
@@ -246,20 +263,27 @@ public sealed class SceneRenderer : IDisposable
             order[i] = i;
         }
         Array.Sort(keys, order, 0, count);
-        var start = 0;
-        while (start < count)
+        instances.Clear();
+        for (var start = 0; start < count;)
         {
-            var end = start + 1;
-            while (end < count && keys[end] == keys[start]) end++;
+            var end = RunEnd(start, count);
+            if (end - start >= InstancingThreshold)
+                for (var i = start; i < end; i++) instances.Add(Matrix4x4.Transpose(list[order[i]].Matrix));
+            start = end;
+        }
+        instances.Upload();
+        var slot = 0;
+        for (var start = 0; start < count;)
+        {
+            var end = RunEnd(start, count);
             ref var first = ref list[order[start]];
             var run = end - start;
             if (setLook) Cull(!first.TwoSided);
             if (run >= InstancingThreshold)
             {
                 if (setLook) SetLook(litInstanced, first);
-                if (instances.Length < run) instances = new Matrix4x4[Math.Max(run, instances.Length * 2)];
-                for (var i = 0; i < run; i++) instances[i] = list[order[start + i]].Matrix;
-                Raylib.DrawMeshInstanced(first.Mesh.Native, instanced, instances, run);
+                instances.Draw(first.Mesh.Native, instanced, slot, run);
+                slot += run;
                 drawCalls++;
             }
             else
@@ -273,6 +297,14 @@ public sealed class SceneRenderer : IDisposable
             }
             start = end;
         }
+    }
+
+    /// <summary>The end of the run of equal keys that begins at <paramref name="start"/>.</summary>
+    private int RunEnd(int start, int count)
+    {
+        var end = start + 1;
+        while (end < count && keys[end] == keys[start]) end++;
+        return end;
     }
 
     private void DrawTransparent()

@@ -1,7 +1,7 @@
 namespace CoopFamily.Platform.Scenes;
 
 /// <summary>
-/// The rule of the persistent objects (ad controller, music, sounds): the first one created is kept across
+/// The rule of an object that exists once and persists (a game picks which): the first one created is kept across
 /// scene loads and becomes the instance; a copy created by a later load of its scene destroys itself.
 /// The rule holds within one world: an instance left behind in another world (an earlier host in the same process)
 /// does not count, so every new world gets its own.

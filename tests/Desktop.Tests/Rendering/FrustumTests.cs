@@ -37,4 +37,19 @@ public sealed class FrustumTests
                 }
         Assert.Equal(new Vector3(5, 1, -2), center);
     }
+
+    [Theory]
+    [InlineData(0, 2, 10, true)]     // in view: its shadow too
+    [InlineData(0, 8, -4, true)]     // behind the eye and high: the sun throws its shadow forward into view
+    [InlineData(0, 1, -6, false)]    // behind the eye and low: its shadow stays behind
+    [InlineData(-30, 1, 20, false)]  // off to the side, the shadow falls farther away
+    [InlineData(30, 12, 20, true)]   // off to the side and high: the long shadow falls back across the view
+    public void A_caster_counts_when_its_shadow_can_fall_in_view(float x, float y, float z, bool counts)
+    {
+        // Looking ahead and down at the ground; the sun shines forward and towards -x at 45 degrees.
+        var camera = ViewCamera.Looking(new Vector3(0, 3, 0), new Vector3(0, 0, 10), 60f) with { Near = 0.1f, Far = 100f };
+        var frustum = new Frustum(camera.ViewProjection(16f / 9f));
+        var travel = Vector3.Normalize(new Vector3(-0.7f, -1f, 0.7f));
+        Assert.Equal(counts, frustum.ShadowMeets(new Vector3(x, y, z), new Vector3(0.5f), travel, 0f));
+    }
 }

@@ -67,8 +67,19 @@ public static class Effects
         puff.ShapeRadius = 0.2f;
     });
 
+    /// <summary>A bright burst of golden sparks as the hen runs through a hoop, about 0.7 s.</summary>
+    public static Effect HoopBurst { get; } = new("HoopBurst", root =>
+    {
+        var sparks = root.AddComponent<ParticleEffect>();
+        Burst(sparks, 28, 0.7f, 3.4f, 0.16f, 0.03f, Color.FromHex(0xFFE066), Sprites.SoftParticle, 61);
+        sparks.EndColor = Color.FromHex(0xFFB000).WithAlpha(0);
+        sparks.Shape = EmitterShape.Ring;
+        sparks.ShapeRadius = 1.1f;
+        sparks.GravityScale = 0.2f;
+    });
+
     /// <summary>Every effect, for the gallery and for tests.</summary>
-    public static IReadOnlyList<Effect> All { get; } = [Success, MudSplash, Sparkles, Puff];
+    public static IReadOnlyList<Effect> All { get; } = [Success, MudSplash, Sparkles, Puff, HoopBurst];
 
     private static void Burst(ParticleEffect effect, int count, float lifetime, float speed, float startSize, float endSize, Color colour, TextureData texture, uint seed)
     {

@@ -27,8 +27,9 @@ public class LoadingSceneTests
     [Fact]
     public void Each_new_loading_screen_shows_another_tip()
     {
-        var first = new FrontHost().Open(SceneNames.Loading).Find("Tip line").GetComponent<Label>()!.Text;
-        var second = new FrontHost().Open(SceneNames.Loading).Find("Tip line").GetComponent<Label>()!.Text;
+        var front = new FrontHost();
+        var first = front.Open(SceneNames.Loading).Find("Tip line").GetComponent<Label>()!.Text;
+        var second = front.Open(SceneNames.Loading).Find("Tip line").GetComponent<Label>()!.Text;
 
         Assert.NotEqual(first, second);
     }
