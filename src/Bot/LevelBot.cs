@@ -66,11 +66,7 @@ public sealed class LevelBot : ILevelPlayer
     private double noticedAt;
     private double actPressedAt = double.NegativeInfinity;
     private SceneObject? body;
-    private Vector3? wanderTo;
-    private double wanderUntil;
-
-    /// <summary>How near a spot a wandering novice walks before looking elsewhere.</summary>
-    private const float WanderReach = 3f;
+    private readonly Wanderer? wanderer;
 
     /// <param name="world">The world of the level.</param>
     /// <param name="novice">The habits of a newcomer to play with; null plays as the expert.</param>
@@ -80,6 +76,7 @@ public sealed class LevelBot : ILevelPlayer
         this.novice = novice;
         finder = new ObjectiveFinder(world);
         if (novice is null) return;
+        wanderer = new Wanderer(novice);
         finder.EnemySight = NoviceSight;
         dialogs.PressEnter = true;
         dialogs.ReadingSeconds = NoviceHabits.ReadingSeconds;
@@ -167,25 +164,11 @@ public sealed class LevelBot : ILevelPlayer
         else goal = goal with { Position = goal.Target.Transform.Position };
     }
 
-    /// <summary>
-    /// Where a novice who sees nothing to do walks to look around: a open spot of the level picked at random, given up
-    /// for another once reached or after a while.
-    /// </summary>
+    /// <summary>Where a novice who sees nothing to do walks to look around (see <see cref="Wanderer"/>).</summary>
     private Goal Wander(Vector3 position, double now)
     {
         EnsureGrid();
-        if (grid is null) return Goal.None;
-        if (wanderTo is { } spot && now < wanderUntil && Flat(spot - position).Length() > WanderReach) return goal.Kind == GoalKind.Explore ? goal : new Goal(GoalKind.Explore, null, spot, WanderReach);
-        for (var attempt = 0; attempt < 20; attempt++)
-        {
-            var x = (int)(novice!.Roll() * grid.Width);
-            var z = (int)(novice.Roll() * grid.Depth);
-            if (grid.IsBlocked(x, z)) continue;
-            wanderTo = grid.CenterOf(x, z);
-            wanderUntil = now + 15;
-            return new Goal(GoalKind.Explore, null, wanderTo.Value, WanderReach);
-        }
-        return Goal.None;
+        return grid is not null && wanderer!.Next(grid, position, now) is { } spot ? new Goal(GoalKind.Explore, null, spot, Wanderer.Reach) : Goal.None;
     }
 
     /// <summary>True while a goal the novice has just noticed is still sinking in (a reaction's time).</summary>
