@@ -32,18 +32,32 @@ public sealed class Wanderer(NoviceHabits habits)
         seen[SectorOf(grid, position)] = true;
         if (spot is { } current && now < until && CoopFamily.Platform.Mathematics.VectorMath.FlatDistance(current, position) > Reach) return current;
         if (Array.TrueForAll(seen, s => s)) Array.Clear(seen);
-        for (var attempt = 0; attempt < 40; attempt++)
+        var unseen = 0;
+        foreach (var s in seen) if (!s) unseen++;
+        var pick = (int)(habits.Roll() * unseen);
+        for (var sector = 0; sector < seen.Length; sector++)
         {
-            var x = (int)(habits.Roll() * grid.Width);
-            var z = (int)(habits.Roll() * grid.Depth);
-            if (grid.IsBlocked(x, z)) continue;
-            var candidate = grid.CenterOf(x, z);
-            if (seen[SectorOf(grid, candidate)] && attempt < 30) continue;
-            spot = candidate;
+            if (seen[sector] || pick-- > 0) continue;
+            spot = OpenSpotIn(grid, sector);
+            if (spot is null) seen[sector] = true; // nothing open there: count it as looked through
             until = now + GiveUpSeconds;
             return spot;
         }
         spot = null;
+        return null;
+    }
+
+    /// <summary>A random open spot of <paramref name="sector"/>, or null when the tries find none.</summary>
+    private Vector3? OpenSpotIn(NavigationGrid grid, int sector)
+    {
+        var width = Math.Max(1, grid.Width / Sectors);
+        var depth = Math.Max(1, grid.Depth / Sectors);
+        for (var attempt = 0; attempt < 40; attempt++)
+        {
+            var x = sector % Sectors * width + (int)(habits.Roll() * width);
+            var z = sector / Sectors * depth + (int)(habits.Roll() * depth);
+            if (!grid.IsBlocked(x, z)) return grid.CenterOf(x, z);
+        }
         return null;
     }
 
