@@ -1,5 +1,6 @@
 using System.Numerics;
 using CoopFamily.Bot.Navigation;
+using CoopFamily.Game;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Objectives;
 using CoopFamily.Game.Player;
@@ -242,7 +243,7 @@ public sealed class LevelBot : ILevelPlayer
         var to = goal.Position + new Vector3(0f, AttackBehaviour.RayHeight, 0f) - from;
         var length = to.Length();
         if (length < 1e-3f || !physics.Raycast(from, to / length, length, out var hit, body)) return false;
-        return hit.Object != goal.Target && hit.Object.Tag is not (ObjectiveFinder.EnemyTag or "Ally" or "Player");
+        return hit.Object != goal.Target && hit.Object.Tag is not (SceneTags.Enemy or SceneTags.Ally or SceneTags.Player);
     }
 
     private void Walk(Goal goal, Vector3 position, Vector3 forward, float toGoal, float dt)
