@@ -35,13 +35,16 @@ public sealed class DesktopHost : IDisposable
         this.options = options;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.Graphics == GraphicsQuality.High) flags |= ConfigFlags.Msaa4xHint;
-        if (options.FrameRateCap > 0) flags |= ConfigFlags.VSyncHint;
-        if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Math.Clamp(options.Width, 1, DesktopSettings.MaxDimension), Math.Clamp(options.Height, 1, DesktopSettings.MaxDimension), options.Title);
-        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
+        var multisampled = options.Graphics == GraphicsQuality.High;
+        OpenWindow(multisampled);
+        if (multisampled && GraphicsDevice.IsSoftware(GraphicsDevice.Renderer()))
+        {
+            // 4x MSAA on a software renderer costs more than the scene: reopen without it and smooth edges afterwards.
+            DisplayHold.Keep(); // a virtual X server left without clients resets, and the next window would fail
+            Raylib.CloseWindow();
+            multisampled = false;
+            OpenWindow(multisampled);
+        }
         if (options.Icon is { } icon) WindowIcon.Apply(icon);
         FitToMonitor();
         // raylib keeps the flags of an earlier window in the same process: undo the ones this window did not ask for.
@@ -51,7 +54,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(Math.Max(0, options.FrameRateCap));
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
-        Renderer = new SceneRenderer(options.Graphics);
+        Renderer = new SceneRenderer(options.Graphics) { SmoothEdgesAfter = !multisampled };
         fonts = new FontLibrary(world.Log);
         Painter = new UiPainter(Renderer.Cache, fonts);
         Audio = new DesktopAudio(world.Log, options.Audio);
@@ -62,6 +65,17 @@ public sealed class DesktopHost : IDisposable
         Layers.Add(new AdLayer(world));
         if (options.Perf) Report = new FrameReport(PhaseNames);
         if (options.Settings is not null && options.SettingsFolder is { } folder) settingsWriter = new SettingsWriter(folder, world.Log);
+    }
+
+    private void OpenWindow(bool multisampled)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (multisampled) flags |= ConfigFlags.Msaa4xHint;
+        if (options.FrameRateCap > 0) flags |= ConfigFlags.VSyncHint;
+        if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Math.Clamp(options.Width, 1, DesktopSettings.MaxDimension), Math.Clamp(options.Height, 1, DesktopSettings.MaxDimension), options.Title);
+        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
     }
 
     private static readonly string[] PhaseNames = ["world step", "collect", "3D submit", "UI", "swap"];
