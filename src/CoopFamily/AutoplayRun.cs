@@ -3,6 +3,8 @@ using CoopFamily.Content.Scenes;
 using CoopFamily.Game;
 using CoopFamily.Game.State;
 using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Input;
+using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Logging;
 using CoopFamily.Platform.Networks;
 using CoopFamily.Platform.Storage;
@@ -16,32 +18,36 @@ namespace CoopFamily;
 /// </summary>
 internal static class AutoplayRun
 {
-    public static int Run(CommandLine options, string dataDir, IPreferenceStore playerStore, ILog log)
+    public static int Run(CommandLine options, string dataDir, IPreferenceStore playerStore, ILog log, QuitSignals signals)
     {
         var levels = options.Levels ?? [options.Level ?? playerStore.GetInt(SaveKeys.Level)];
         var store = new MemoryPreferenceStore();
         store.SetInt(SaveKeys.Level, levels[0]);
-        return options.Headless ? Headless(options, store, log, levels) : Windowed(options, dataDir, store, log, levels);
+        return options.Headless ? Headless(options, store, log, levels, signals) : Windowed(options, dataDir, store, log, levels, signals);
     }
 
-    private static int Headless(CommandLine options, IPreferenceStore store, ILog log, IReadOnlyList<int> levels)
+    private static int Headless(CommandLine options, IPreferenceStore store, ILog log, IReadOnlyList<int> levels, QuitSignals signals)
     {
         var host = new HeadlessHost(store, log);
+        signals.OnQuit(host.RequestStop);
         host.World.Services.Get<SandboxAdRuntime>().AdsEnabled = options.AdsOn;
         GameScenes.RegisterAll(host.World.Scenes);
         if (options.Perf) host.Report = new FrameReport("world step");
         var session = new AutoplaySession(host.World, levels, Console.WriteLine);
         host.World.AddInputSource(session);
-        while (!session.IsFinished) host.RunFrames(1);
+        while (!session.IsFinished && !host.StopRequested) host.RunFrames(1);
         if (host.Report is { } report) Console.WriteLine(report.Summary());
         return session.AllWon ? 0 : 1;
     }
 
-    private static int Windowed(CommandLine options, string dataDir, IPreferenceStore store, ILog log, IReadOnlyList<int> levels)
+    private static int Windowed(CommandLine options, string dataDir, IPreferenceStore store, ILog log, IReadOnlyList<int> levels, QuitSignals signals)
     {
         AutoplaySession? session = null;
-        var code = DesktopRun.Run(options, dataDir, store, log, SceneNames.MainScene, (world, host) =>
+        var code = DesktopRun.Run(options, dataDir, store, log, SceneNames.MainScene, signals, (world, host) =>
         {
+            // The bot presses the shipped keys and turns the camera as built, whatever the player has set.
+            InputKit.Of(world)!.Bindings = new KeyBindings();
+            world.Services.Set(new CameraSettings());
             session = new AutoplaySession(world, levels, Console.WriteLine);
             session.Finished += host.RequestQuit;
             world.AddInputSource(session);

@@ -69,7 +69,7 @@ public sealed class CommandLine
                 case "--help" or "-h": line.Help = true; break;
                 case "--version": line.Version = true; break;
                 case "--save-icon": line.SaveIcon = Value(); break;
-                case "--data-dir": line.DataDir = Value(); break;
+                case "--data-dir": line.DataDir = FolderName(arg, Value()); break;
                 case "--scene": line.Scene = Value(); break;
                 case "--level": line.Level = ParseInt(arg, Value(), 0, 30); break;
                 case "--ads": line.AdsOn = OnOff(arg, Value()); break;
@@ -95,6 +95,10 @@ public sealed class CommandLine
         if (line.Screenshot is not null && line.Headless) throw new CommandLineException("--screenshot needs the window (drop --headless)");
         return line;
     }
+
+    // An empty name (an unset variable in a script) must never fall back to the player's real folder.
+    private static string FolderName(string option, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new CommandLineException($"{option} needs a folder name, not '{text}'") : text;
 
     private static int ParseInt(string option, string text, int min, int max)
     {

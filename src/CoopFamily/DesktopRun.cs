@@ -3,6 +3,7 @@ using CoopFamily.Content.Scenes;
 using CoopFamily.Platform.Desktop.Hosting;
 using CoopFamily.Platform.Desktop.Settings;
 using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Logging;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.Storage;
@@ -14,7 +15,7 @@ internal static class DesktopRun
 {
     /// <summary>Runs the game in a window; the exit code (0 done, 1 no display or a failed screenshot).</summary>
     /// <param name="beforeRun">Called once the window is up and wired, before the first scene loads (the level bot joins here).</param>
-    public static int Run(CommandLine options, string dataDir, IPreferenceStore store, ILog log, string scene, Action<World, DesktopHost>? beforeRun = null)
+    public static int Run(CommandLine options, string dataDir, IPreferenceStore store, ILog log, string scene, QuitSignals signals, Action<World, DesktopHost>? beforeRun = null)
     {
         var settings = DesktopSettings.Load(dataDir, log);
         var desktop = DesktopOptions.From(settings, dataDir);
@@ -38,6 +39,9 @@ internal static class DesktopRun
 
         var world = new World(store, log);
         StandardSystems.Install(world);
+        // The player's keys and camera taste, from the settings file; the settings screen changes these very objects.
+        InputKit.Of(world)!.Bindings = settings.Keys;
+        world.Services.Set(settings.Camera);
         GameScenes.RegisterAll(world.Scenes);
 
         DesktopHost host;
@@ -55,6 +59,7 @@ internal static class DesktopRun
         {
             DesktopWiring.Connect(host, options.AdsOn);
             beforeRun?.Invoke(world, host);
+            signals.OnQuit(host.RequestQuit);
             world.Scenes.LoadNow(scene);
             end = host.Run();
         }

@@ -30,6 +30,21 @@ if (options.Version)
 }
 if (options.SaveIcon is { } iconPath) return IconExport.Save(iconPath);
 
+// Everything that can be refused is refused before the data folder, its log or its lock is made.
+var scene = options.Scene ?? SceneNames.MainMenu;
+if (!GameScenes.Names.Contains(scene))
+{
+    Console.Error.WriteLine($"CoopFamily: no scene named '{scene}' (try {string.Join(", ", GameScenes.Names)})");
+    return 2;
+}
+if (options.DataDir is { } askedFolder && DataFolder.Problem(askedFolder) is { } problem)
+{
+    Console.Error.WriteLine($"CoopFamily: --data-dir '{askedFolder}' cannot hold the saved game: {problem}");
+    return 2;
+}
+
+using var signals = new QuitSignals();
+
 // The art kit (textures, sounds, the music loop, models) is made on a worker thread while the window opens.
 _ = CoopFamily.Content.Art.ArtLibrary.PrepareInBackground();
 
@@ -37,18 +52,13 @@ var dataDir = DataFolder.Resolve(options.DataDir);
 using var log = new FileLog(Path.Combine(dataDir, "coopfamily.log"));
 using var store = new FilePreferenceStore(dataDir, log);
 
-var scene = options.Scene ?? SceneNames.MainMenu;
-if (!GameScenes.Names.Contains(scene))
-{
-    Console.Error.WriteLine($"CoopFamily: no scene named '{scene}' (try {string.Join(", ", GameScenes.Names)})");
-    return 2;
-}
-if (options.Autoplay) return AutoplayRun.Run(options, dataDir, store, log);
+if (options.Autoplay) return AutoplayRun.Run(options, dataDir, store, log, signals);
 if (options.Level is { } level) store.SetInt("Level", level);
 
-if (!options.Headless) return DesktopRun.Run(options, dataDir, store, log, scene);
+if (!options.Headless) return DesktopRun.Run(options, dataDir, store, log, scene, signals);
 
 var host = new HeadlessHost(store, log);
+signals.OnQuit(host.RequestStop);
 host.World.Services.Get<SandboxAdRuntime>().AdsEnabled = options.AdsOn;
 GameScenes.RegisterAll(host.World.Scenes);
 if (options.Perf) host.Report = new FrameReport("world step");

@@ -58,6 +58,7 @@ public sealed class CommandLineTests
     [InlineData("--size 800x600x2", "--size takes WIDTHxHEIGHT")]
     [InlineData("--size -800x600", "--size takes WIDTHxHEIGHT")]
     [InlineData("--size 20000x600", "--size takes WIDTHxHEIGHT")]
+    [InlineData("--size 1280x8193", "--size takes WIDTHxHEIGHT up to 8192 a side")]
     [InlineData("--levels 5-2", "--levels range '5-2' runs backwards")]
     [InlineData("--levels 0-31", "--levels takes a whole number from 0 to 30")]
     [InlineData("--levels ,", "--levels needs at least one level")]

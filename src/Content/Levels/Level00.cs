@@ -23,9 +23,10 @@ public static class Level00
         kit.SweepOver(Feeder0);
 
         var feeder = kit.ActionCheckpoint("Eat at the feeder", Feeder0 + new Vector3(0f, 0f, -1.6f), ClipNames.Eat, Sounds.Eat);
-        kit.Prop(Props.Corn, CornPile, 30f, 1.6f);
-        kit.Prop(Props.Corn, CornPile + new Vector3(0.8f, 0f, 0.5f), -20f, 1.4f);
+        kit.EatenAt(feeder, kit.FeederFood(0));
+        var heap = new[] { kit.Prop(Props.Corn, CornPile, 30f, 1.6f), kit.Prop(Props.Corn, CornPile + new Vector3(0.8f, 0f, 0.5f), -20f, 1.4f) };
         var corn = kit.ActionCheckpoint("Eat the corn", CornPile + new Vector3(-1f, 0f, -0.6f), ClipNames.Eat, Sounds.Eat);
+        kit.EatenAt(corn, heap);
         var drink = kit.ActionCheckpoint("Drink at the trough", Trough + new Vector3(0f, 0f, -1.4f), ClipNames.Drink, Sounds.Drink);
         LevelKit.Chain(feeder, corn, drink);
 

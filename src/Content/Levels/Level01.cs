@@ -29,6 +29,8 @@ public static class Level01
             sting.attackDamage = StingDamage;
             sting.attackwait = StingWait;
         }
-        kit.SweepOver(first.Transform.Position + new Vector3(2f, 0f, 1f), 14f);
+        // From the south-west, clear of the coop's roof, toward the two scorpions behind it.
+        var focus = first.Transform.Position + new Vector3(2f, 0f, 1f);
+        kit.SweepBetween(focus + new Vector3(-7f, 8f, -12f), focus, focus + new Vector3(-4f, 5f, -7f));
     }
 }

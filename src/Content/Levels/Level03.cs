@@ -14,6 +14,7 @@ public static class Level03
         kit.SpawnAt(HenSpawn);
         kit.SweepOver(Feeder0, 12f);
         var eat = kit.ActionCheckpoint("Eat at the feeder", Feeder0 + new Vector3(0f, 0f, -1.6f), ClipNames.Eat, Sounds.Eat);
+        kit.EatenAt(eat, kit.FeederFood(0));
         var goal = kit.GoalZone("Find the mate", LivingRoom + new Vector3(-1f, 0f, 0f), 2.2f);
         goal.Object.SetActive(false);
         eat.NextParticle = goal.Object;

@@ -35,6 +35,7 @@ public static class Level04
             bite.attackDamage = BiteDamage;
             bite.attackwait = BiteWait;
         }
-        kit.SweepOver(door, 14f);
+        // From the yard, in through the barn's open door at the rats (over the roof, the roof would fill the view).
+        kit.SweepBetween(new Vector3(12f, 5f, door.Z), door + new Vector3(0f, 0.5f, 0f), new Vector3(17f, 3f, door.Z));
     }
 }

@@ -29,6 +29,7 @@ public static class Level11
         kit.LooseProp("Bucket", Props.Bucket, Bucket, new Vector3(0.5f, 0.5f, 0.5f), clears: true, scale: 1.4f);
 
         var eat = kit.ActionCheckpoint("Eat at the feeder", Feeder0 + new Vector3(0f, 0f, -1.6f), ClipNames.Eat, Sounds.Eat);
+        kit.EatenAt(eat, kit.FeederFood(0));
         var drink = kit.ActionCheckpoint("Drink at the trough", Trough + new Vector3(0f, 0f, -1.4f), ClipNames.Drink, Sounds.Drink);
         var home = kit.Checkpoint("Back to the coop", Nest + new Vector3(0f, 0f, 0.4f), 1.8f);
         LevelKit.Chain(eat, drink, home);

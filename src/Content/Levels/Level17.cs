@@ -23,6 +23,7 @@ public static class Level17
 
         var home = kit.Checkpoint("Home to the coop", Nest, 1.8f);
         var eat = kit.ActionCheckpoint("Eat at the feeder", Feeder0 + new Vector3(0f, 0f, 1.6f), ClipNames.Eat, Sounds.Eat);
+        kit.EatenAt(eat, kit.FeederFood(0));
         LevelKit.Chain(home, eat);
     }
 }

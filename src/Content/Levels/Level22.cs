@@ -32,6 +32,7 @@ public static class Level22
         kit.SweepOver(Feeder0, 12f);
 
         var eat = kit.ActionCheckpoint("Eat at the feeder", Feeder0 + new Vector3(0f, 0f, -1.6f), ClipNames.Eat, Sounds.Eat);
+        kit.EatenAt(eat, kit.FeederFood(0));
         var door = kit.Checkpoint("The front door", FrontDoor + new Vector3(2f, 0f, 0f), 1.8f);
         var game = BallGame(kit);
         eat.NextParticle = door.Object;

@@ -50,6 +50,7 @@ public static class LevelContents
         if (Builders.TryGetValue(kit.Id, out var build))
         {
             build(kit);
+            LevelSteps.Wire(kit);
             return;
         }
         kit.SpawnAt(FarmLayout.HenSpawn);

@@ -136,6 +136,23 @@ public sealed class LevelKit
         return checkpoint;
     }
 
+    /// <summary>
+    /// Makes <paramref name="food"/> go as the played character eats at <paramref name="step"/>: the step's item change
+    /// switches on a small object of this level that shrinks the food away.
+    /// </summary>
+    public void EatenAt(DirectionCheckpoint step, params SceneObject[] food)
+    {
+        ArgumentNullException.ThrowIfNull(step);
+        if (step.OnObject is not null) throw new InvalidOperationException($"'{step.Name}' already switches something on.");
+        var eaten = Content.CreateChild(step.Object.Name + " eaten");
+        eaten.AddComponent<FoodEaten>().Food = food;
+        eaten.SetActive(false);
+        step.OnObject = eaten;
+    }
+
+    /// <summary>The food pile on chicken feeder <paramref name="index"/> (its third child).</summary>
+    public SceneObject FeederFood(int index) => Farm.Feeders[index].GetChild(2);
+
     /// <summary>Chains checkpoints: each one's next is the following one; the first is switched on.</summary>
     public static void Chain(params DirectionCheckpoint[] steps)
     {

@@ -4,6 +4,7 @@ using CoopFamily.Content.Art.Models;
 using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Physics;
 using CoopFamily.Platform.Rendering;
+using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Scenes;
 
 namespace CoopFamily.Content.Prefabs;
@@ -42,6 +43,8 @@ public static class CharacterRig
         }
         var body = model.AddTo(root, coat);
         body.Transform.LocalScale = new Vector3(ModelScale);
+        // The family fades when it walks between the camera and the played character.
+        if (tag == "Ally") root.AddComponent<SeeThrough>().Moves = true;
         return (root, body);
     }
 

@@ -32,6 +32,7 @@ public static class Players
         motor.WalkSpeed = 3f;
         motor.SprintSpeed = 6f;
         motor.Camera = camera;
+        motor.FollowsBindings = true;
 
         var move = root.AddComponent<PlayerMove>();
         move.speed = speed;

@@ -1,3 +1,4 @@
+using CoopFamily.Game.Guidance;
 using CoopFamily.Game.Player;
 using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Scenes;
@@ -36,6 +37,12 @@ public sealed class Hud
     public required Minimap Minimap { get; init; }
 
     public required Label ObjectiveLine { get; init; }
+
+    /// <summary>The step counter beside the objective line ("2 / 3", "Pests 1 / 3"), fed by the running level.</summary>
+    public required StepCounter Steps { get; init; }
+
+    /// <summary>The arrow or marker that shows the way to the current goal.</summary>
+    public required ObjectivePointer Pointer { get; init; }
 
     /// <summary>The button a checkpoint shows when its task waits for the player (E).</summary>
     public required Button ActionButton { get; init; }

@@ -3,6 +3,7 @@ using CoopFamily.Content.Art;
 using CoopFamily.Content.Art.Meshes;
 using CoopFamily.Content.Art.Props;
 using CoopFamily.Game.Presentation;
+using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Mathematics;
 using CoopFamily.Platform.Scenes;
 using static CoopFamily.Content.World.FarmLayout;
@@ -160,10 +161,11 @@ public static class FarmBuilder
         var side = (s.X - 2.4f) / 2f;
         Blocks.Solid(coop, "Coop front left", new Vector3(c.X - s.X / 2f + side / 2f, 0f, front), new Vector3(side, s.Y, Wall), Palette.Wood);
         Blocks.Solid(coop, "Coop front right", new Vector3(c.X + s.X / 2f - side / 2f, 0f, front), new Vector3(side, s.Y, Wall), Palette.Wood);
-        Blocks.Visual(coop, "Coop lintel", new Vector3(c.X, 2.2f, front), new Vector3(2.4f, s.Y - 2.2f, Wall), Palette.WoodDark);
+        Blocks.Visual(coop, "Coop lintel", new Vector3(c.X, 2.2f, front), new Vector3(2.4f, s.Y - 2.2f, Wall), Palette.WoodDark).AddComponent<SeeThrough>();
         Blocks.Visual(coop, "Coop floor", new Vector3(c.X, 0f, c.Z), new Vector3(s.X, 0.05f, s.Z), Palette.Dirt.Shade(0.2f));
-        var roof = new MeshBuilder().Prism(new Vector3(s.X + 0.8f, 1.6f, s.Z + 0.8f), Palette.RoofRed, Pose.Identity.Turned(0f, 90f));
-        Blocks.Decoration(coop, "Coop roof", new Vector3(c.X, s.Y, c.Z), roof.Build("coop roof"));
+        // Turned a quarter so the ridge runs along the coop's long side: the floor's X and Z swap.
+        var roof = new MeshBuilder().Prism(new Vector3(s.Z + 0.8f, 1.6f, s.X + 0.8f), Palette.RoofRed, Pose.Identity.Turned(0f, 90f));
+        Blocks.Decoration(coop, "Coop roof", new Vector3(c.X, s.Y, c.Z), roof.Build("coop roof")).AddComponent<SeeThrough>();
         Blocks.Visual(coop, "Coop perch", new Vector3(c.X, 1.2f, back - 0.8f), new Vector3(s.X - 1f, 0.12f, 0.12f), Palette.WoodDark);
     }
 
@@ -180,10 +182,10 @@ public static class FarmBuilder
         var side = (s.Z - door) / 2f;
         Blocks.Solid(barn, "Barn west wall north", new Vector3(westX, 0f, c.Z + door / 2f + side / 2f), new Vector3(Wall, s.Y, side), Palette.BarnRed);
         Blocks.Solid(barn, "Barn west wall south", new Vector3(westX, 0f, c.Z - door / 2f - side / 2f), new Vector3(Wall, s.Y, side), Palette.BarnRed);
-        Blocks.Visual(barn, "Barn door header", new Vector3(westX, 4.2f, c.Z), new Vector3(Wall, s.Y - 4.2f, door), Palette.White);
+        Blocks.Visual(barn, "Barn door header", new Vector3(westX, 4.2f, c.Z), new Vector3(Wall, s.Y - 4.2f, door), Palette.White).AddComponent<SeeThrough>();
         Blocks.Visual(barn, "Barn floor", c, new Vector3(s.X, 0.04f, s.Z), Palette.Dirt.Shade(0.1f));
         var roof = new MeshBuilder().Prism(new Vector3(s.X + 1f, 3.5f, s.Z + 1f), Palette.Roof, Pose.Identity);
-        Blocks.Decoration(barn, "Barn roof", new Vector3(c.X, s.Y, c.Z), roof.Build("barn roof"));
+        Blocks.Decoration(barn, "Barn roof", new Vector3(c.X, s.Y, c.Z), roof.Build("barn roof")).AddComponent<SeeThrough>();
         for (var i = 0; i < 3; i++)
             Blocks.Solid(barn, "Hay bale " + i, new Vector3(c.X + 3.5f, 0.6f * i, c.Z + 4f - i * 0.3f), new Vector3(2.2f, 0.6f, 1.2f), Palette.Dirt.Mix(Palette.ChickYellow, 0.5f), round: 0.1f);
     }
@@ -200,6 +202,7 @@ public static class FarmBuilder
         house.Transform.LocalScale = new Vector3(HouseScale);
         var door = house.FindInSubtree("FrontDoor") ?? throw new InvalidOperationException("The house has no front door.");
         var roof = house.FindInSubtree("Roof") ?? throw new InvalidOperationException("The house has no roof.");
+        roof.AddComponent<SeeThrough>();
         roof.AddComponent<RoofHider>().Inside = new Platform.Rendering.BoundingBox(
             FarmLayout.House - new Vector3(HouseSize.X / 2f, 0f, HouseSize.Z / 2f),
             FarmLayout.House + new Vector3(HouseSize.X / 2f, HouseSize.Y, HouseSize.Z / 2f));
@@ -306,8 +309,10 @@ public static class FarmBuilder
         for (var i = 0; i < spots.Count; i++)
         {
             var at = spots[i];
-            Blocks.Decoration(trees, "Tree " + i, at, variants[i % variants.Length], i * 37f);
-            Blocks.Blocker(trees, "Tree trunk " + i, at, new Vector3(0.7f, 3f, 0.7f));
+            // The trunk's collider lives under the tree, so the camera looks through both while they hide the hen.
+            var tree = Blocks.Decoration(trees, "Tree " + i, at, variants[i % variants.Length], i * 37f);
+            Blocks.Blocker(tree, "Tree trunk " + i, at, new Vector3(0.7f, 3f, 0.7f));
+            tree.AddComponent<SeeThrough>();
         }
     }
 

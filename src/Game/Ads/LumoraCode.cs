@@ -27,7 +27,8 @@ public sealed class LumoraCode : Component
             {
                 App = analytics.DefaultInstance;
                 lumoraReady = true;
-                log.Info(lumoraReady.ToString(CultureInfo.InvariantCulture));
+                // A sentence that carries the flag's value, not a bare "True" on the console at start-up.
+                log.Info($"analytics: every dependency is available (lumoraReady = {lumoraReady.ToString(CultureInfo.InvariantCulture)})");
             }
             else
             {

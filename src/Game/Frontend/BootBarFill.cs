@@ -29,6 +29,14 @@ public sealed class BootBarFill : Component, IFrameStep
         if (Bar is not null) Bar.FillAmount = 0f;
     }
 
+    /// <summary>Fills the bar at once (the end of the fill, or a skipped boot) and stops.</summary>
+    public void Finish()
+    {
+        if (Bar is not null) Bar.FillAmount = 1f;
+        if (Status is not null && FullText.Length > 0) Status.Text = FullText;
+        Enabled = false;
+    }
+
     /// <summary>Advances the fill by the frame's game time.</summary>
     public void FrameStep()
     {
@@ -36,9 +44,7 @@ public sealed class BootBarFill : Component, IFrameStep
         elapsed += World.Time.DeltaTime;
         if (elapsed >= FillSeconds || FillSeconds <= 0f)
         {
-            Bar.FillAmount = 1f;
-            if (Status is not null && FullText.Length > 0) Status.Text = FullText;
-            Enabled = false;
+            Finish();
             return;
         }
         var t = elapsed / FillSeconds;

@@ -10,6 +10,9 @@ namespace CoopFamily.Game.Frontend;
 /// </summary>
 public static class ChosenSkin
 {
+    /// <summary>What "Texture" holds once the player went back to the hen's own coat: no skin of the list.</summary>
+    public const int OwnCoat = -1;
+
     /// <summary>
     /// The chosen skin out of <paramref name="skins"/>, or null when none was ever chosen (or the saved game was reset)
     /// or the stored index lies outside the list: then the hen keeps the look the level gives her.

@@ -58,7 +58,7 @@ public sealed class Inapp : Component, IFrameStep
     protected override void OnCreate()
     {
         World.Time.TimeScale = 1f;
-        TotalMoney = World.Store.GetInt(SaveKeys.TotalMoney);
+        TotalMoney = Coins.Balance(World.Store);
         ShowBalance();
         OffLockImages();
     }
@@ -120,14 +120,14 @@ public sealed class Inapp : Component, IFrameStep
         var item = playeritem[id];
         // The store holds the true balance: a reward watched while the shop was open may have raised it behind the
         // working balance's back, and a purchase must never write those coins away.
-        TotalMoney = World.Store.GetInt(SaveKeys.TotalMoney);
+        TotalMoney = Coins.Balance(World.Store);
         if (TotalMoney < item.price)
         {
             WatchVideoPOpup?.Object.SetActive(true);
             return;
         }
         item.LockImage?.SetActive(false);
-        TotalMoney -= item.price;
+        TotalMoney = Coins.Pay(TotalMoney, item.price);
         ShowBalance();
         World.Store.SetInt(SaveKeys.TotalMoney, TotalMoney);
         World.Store.SetInt(LockPrefs[id], 1);

@@ -18,7 +18,17 @@ public sealed class LoadingBeforeMenu : Component
     /// <summary>The boot fill bar; the content fills it, this only reads it.</summary>
     public Image? loadingBar;
 
+    /// <summary>True once the bar was found short of full: the boot stops there and the menu stays hidden.</summary>
+    public bool Incomplete { get; private set; }
+
     protected override void OnStart() => StartRoutine(WaitForBar());
+
+    /// <summary>Stops the wait for the bar for good: the player skipped the boot and the menu is revealed already.</summary>
+    public void Skip()
+    {
+        StopAllRoutines();
+        Enabled = false;
+    }
 
     private IEnumerator WaitForBar()
     {
@@ -31,6 +41,7 @@ public sealed class LoadingBeforeMenu : Component
         }
         else
         {
+            Incomplete = true;
             World.Log.Info("Load incomplete");
         }
     }

@@ -52,6 +52,24 @@ public sealed class MainMenu : Component, IFrameStep
         if (World.Input.IsHeld(Key.Escape) && ExitCanvas is not null && !ExitCanvas.Object.ActiveSelf) ShowExitCanvas();
     }
 
+    /// <summary>
+    /// Escape on a panel that stands in for the main menu (mode selection, the character choice): the panel closes
+    /// with a click and the main panel shows. The press is spent, so the same held key does not go on to open the
+    /// exit dialog; a new press there does. Nothing while the exit dialog is open.
+    /// </summary>
+    /// <returns>True when the key took the player back.</returns>
+    public bool BackToMainPanel(SceneObject panel)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        var input = World.Input;
+        if (!input.WasPressed(Key.Escape) || ExitCanvas is { Object.ActiveSelf: true }) return false;
+        input.Spend(Key.Escape);
+        ButtonClickSound();
+        panel.SetActive(false);
+        Show(MainCanvas, true);
+        return true;
+    }
+
     /// <summary>Plays the click once at volume 0.5, unless clicks are switched off.</summary>
     public void ButtonClickSound()
     {

@@ -7,9 +7,10 @@ namespace CoopFamily.Game.Frontend;
 /// <summary>
 /// Mode selection on the main menu's mode canvas: story mode goes to the level grid, free mode straight to the
 /// loading screen. Free mode opens once level 28 has been won ("SavedLevel" above 28); its button is set up when this
-/// component is created, that is when the mode canvas is first switched on after the main menu loads.
+/// component is created, that is when the mode canvas is first switched on after the main menu loads. Escape goes
+/// back to the main panel.
 /// </summary>
-public sealed class ModeSelection : Component
+public sealed class ModeSelection : Component, IFrameStep
 {
     /// <summary>Free mode is offered once "SavedLevel" is above this.</summary>
     public const int FreeModeAfter = 28;
@@ -38,6 +39,9 @@ public sealed class ModeSelection : Component
         World.Store.SetInt(SaveKeys.Level, FreeModeLevel);
         World.Scenes.Load(SceneNames.Loading);
     }
+
+    /// <summary>Escape goes back to the main panel (the main menu's own Escape opens the exit dialog).</summary>
+    public void FrameStep() => MainCanvas?.GetComponent<MainMenu>()?.BackToMainPanel(Object);
 
     /// <summary>Clicks (the main menu's click) and switches <paramref name="Target"/> on.</summary>
     public void OnObject(SceneObject Target)

@@ -26,7 +26,7 @@ public sealed class WatchVideo : Component
     /// <summary>Pays the reward into the store (and the shop's balance, with <see cref="updatecoins"/>).</summary>
     public void ifvideowatched()
     {
-        var balance = World.Store.GetInt(SaveKeys.TotalMoney) + Reward;
+        var balance = Coins.Add(Coins.Balance(World.Store), Reward);
         World.Store.SetInt(SaveKeys.TotalMoney, balance);
         if (CoinsText is not null) CoinsText.Text = balance.ToString(CultureInfo.InvariantCulture);
         if (updatecoins && GetComponent<Inapp>() is { } shop) shop.TotalMoney = World.Store.GetInt(SaveKeys.TotalMoney, balance);

@@ -16,7 +16,7 @@ namespace CoopFamily.Platform.Desktop.Hosting;
 /// then draws the 3D view and the screen layers. F11 switches full screen. A minimised window keeps the game going
 /// without drawing. Only one host can be open at a time (raylib has one window).
 /// </summary>
-public sealed class DesktopHost : IDisposable
+public sealed partial class DesktopHost : IDisposable
 {
     private readonly DesktopOptions options;
     private readonly DeviceInput input = new();
@@ -65,6 +65,8 @@ public sealed class DesktopHost : IDisposable
         Layers.Add(new AdLayer(world));
         if (options.Perf) Report = new FrameReport(PhaseNames);
         if (options.Settings is not null && options.SettingsFolder is { } folder) settingsWriter = new SettingsWriter(folder, world.Log);
+        startedWithMultisampling = options.Graphics == GraphicsQuality.High;
+        Screen = OpenScreenSettings();
     }
 
     private void OpenWindow(bool multisampled)
@@ -243,7 +245,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.CloseWindow();
     }
 
-    private readonly FrameRateWatch graphicsWatch = new();
+    private FrameRateWatch graphicsWatch = new();
 
     /// <summary>High graphics proved too slow on this machine: low from now on, remembered for the next runs.</summary>
     private void FallBackToLowGraphics()
@@ -266,12 +268,14 @@ public sealed class DesktopHost : IDisposable
             settings.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
             SaveSettings();
         }
+        Screen.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
     }
 
     private void RememberSize()
     {
-        if (options.Settings is not { } settings) return;
         var (width, height) = WindowSize;
+        if (width >= DesktopSettings.MinDimension && height >= DesktopSettings.MinDimension) Screen.WindowSize = (width, height);
+        if (options.Settings is not { } settings) return;
         if (width < DesktopSettings.MinDimension || height < DesktopSettings.MinDimension) return;
         if ((settings.Width, settings.Height) == (width, height)) return;
         settings.Width = width;

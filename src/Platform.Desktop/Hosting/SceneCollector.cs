@@ -42,13 +42,17 @@ public sealed class SceneCollector(World world) : IFrameCollector
             if (renderer.Mesh is not { } mesh || !renderer.IsActiveAndEnabled) continue;
             var materials = renderer.SharedMaterials;
             var material = materials.Length > 0 ? materials[0] : null;
+            var color = material?.Color.ToVector4() ?? Vector4.One;
+            // A faded renderer (scenery the camera looks through) is blended like a transparent material.
+            var faded = renderer.Opacity < 1f;
+            if (faded) color.W *= renderer.Opacity;
             frame.Items.Add(new DrawItem
             {
                 Mesh = mesh,
                 World = renderer.Transform.WorldMatrix,
-                Color = material?.Color.ToVector4() ?? Vector4.One,
+                Color = color,
                 Texture = material?.MainTexture,
-                Transparent = material?.Transparent ?? false,
+                Transparent = faded || (material?.Transparent ?? false),
                 Unlit = material?.Unlit ?? false,
                 CastsShadow = renderer.CastShadows && material is not { Transparent: true },
             });

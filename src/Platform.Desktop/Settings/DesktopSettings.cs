@@ -1,13 +1,17 @@
 using System.Globalization;
 using System.Text;
+using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Input;
+using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Logging;
 using CoopFamily.Platform.Storage;
 
 namespace CoopFamily.Platform.Desktop.Settings;
 
 /// <summary>
-/// The desktop's own settings (window size, full screen, graphics), kept in a small text file beside the saved game,
-/// never among the game's keys. A missing or damaged file gives the defaults; unknown lines are ignored.
+/// The desktop's own settings (window size, full screen, graphics, keys, camera, the play screen's scale), kept in a small text file beside the saved game,
+/// never among the game's keys. A missing or damaged file gives the defaults; a line naming no setting, or holding
+/// a bad value, is ignored with a log line and that setting keeps its default.
 /// A new setting adds a line in <see cref="Lines"/> and a case in <see cref="Apply"/>.
 /// </summary>
 public sealed class DesktopSettings
@@ -30,6 +34,7 @@ public sealed class DesktopSettings
     private const int LargestFile = 64 * 1024;
 
     private GraphicsQuality? graphics;
+    private int uiScale = 100;
 
     /// <summary>Window width in pixels (the windowed size; full screen uses the monitor's).</summary>
     public int Width { get; set; } = DefaultWidth;
@@ -51,6 +56,22 @@ public sealed class DesktopSettings
     /// has no graphics line, so the game keeps watching the frame rate and may still fall back to low.
     /// </summary>
     public bool GraphicsChosen => graphics is not null;
+
+    /// <summary>Back to no choice of graphics: the game adapts to the machine again (the settings screen's "Auto").</summary>
+    public void ForgetGraphics() => graphics = null;
+
+    /// <summary>The player's keys and gamepad buttons (the shipped ones until the file says otherwise).</summary>
+    public KeyBindings Keys { get; } = new();
+
+    /// <summary>The player's follow-camera taste.</summary>
+    public CameraSettings Camera { get; } = new();
+
+    /// <summary>The play screen's scale in percent (90–150).</summary>
+    public int UiScalePercent
+    {
+        get => uiScale;
+        set => uiScale = Math.Clamp(value, ScreenSettings.MinUiScale, ScreenSettings.MaxUiScale);
+    }
 
     /// <summary>Reads the settings in <paramref name="folder"/>; defaults for whatever is missing or unreadable.</summary>
     public static DesktopSettings Load(string folder, ILog? log = null)
@@ -79,7 +100,8 @@ public sealed class DesktopSettings
             var line = raw.Trim();
             var eq = line.IndexOf('=', StringComparison.Ordinal);
             if (line.Length == 0 || line[0] == '#' || eq <= 0) continue;
-            settings.Apply(line[..eq].Trim(), line[(eq + 1)..].Trim());
+            var name = line[..eq].Trim();
+            if (!settings.Apply(name, line[(eq + 1)..].Trim())) log?.Warn($"desktop settings: ignored the line '{line}' in {path}; {name} keeps its default");
         }
         return settings;
     }
@@ -126,16 +148,19 @@ public sealed class DesktopSettings
         yield return ("height", Height.ToString(CultureInfo.InvariantCulture));
         yield return ("fullscreen", Fullscreen ? "yes" : "no");
         if (graphics is { } chosen) yield return ("graphics", chosen == GraphicsQuality.High ? "high" : "low");
+        foreach (var line in PlayerLines.Write(this)) yield return line;
     }
 
-    private void Apply(string name, string value)
+    /// <summary>Applies one line; false when it names no setting or holds a bad value.</summary>
+    private bool Apply(string name, string value)
     {
         switch (name.ToUpperInvariant())
         {
-            case "WIDTH" when TryDimension(value, out var w): Width = w; break;
-            case "HEIGHT" when TryDimension(value, out var h): Height = h; break;
-            case "FULLSCREEN" when value is "yes" or "no": Fullscreen = value == "yes"; break;
-            case "GRAPHICS" when ParseGraphics(value) is { } quality: Graphics = quality; break;
+            case "WIDTH" when TryDimension(value, out var w): Width = w; return true;
+            case "HEIGHT" when TryDimension(value, out var h): Height = h; return true;
+            case "FULLSCREEN" when value is "yes" or "no": Fullscreen = value == "yes"; return true;
+            case "GRAPHICS" when ParseGraphics(value) is { } quality: Graphics = quality; return true;
+            default: return PlayerLines.Read(this, name, value);
         }
     }
 

@@ -3,6 +3,7 @@ using CoopFamily.Platform.Desktop.Hosting;
 using CoopFamily.Platform.Networks;
 using CoopFamily.Platform.Scenes;
 using Raylib_cs;
+using ButtonLook = CoopFamily.Platform.UI.ButtonLook;
 
 namespace CoopFamily.Platform.Desktop.UI;
 

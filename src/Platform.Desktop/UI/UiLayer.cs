@@ -8,13 +8,13 @@ using Raylib_cs;
 using GameColor = CoopFamily.Platform.Rendering.Color;
 using UiButton = CoopFamily.Platform.UI.Button;
 using UiImage = CoopFamily.Platform.UI.Image;
-using UiLook = CoopFamily.Platform.UI.ButtonLook;
 
 namespace CoopFamily.Platform.Desktop.UI;
 
 /// <summary>
 /// Draws the world's screen canvases as the user interface system laid them out: images and panels (buttons get a
-/// chunky face that lifts on hover and sinks when pressed), labels, sliders, the joystick and the minimap.
+/// chunky face that lifts on hover and sinks when pressed), labels, sliders, the joystick, the minimap and the
+/// objective pointer.
 /// World-space canvases are drawn by the 3D view.
 /// </summary>
 public sealed class UiLayer(World world) : IScreenLayer
@@ -41,6 +41,7 @@ public sealed class UiLayer(World world) : IScreenLayer
                 case Slider slider: painter.Slider(rect, slider.NormalizedValue, Convert(slider.DrawFillColor), Convert(slider.DrawTrackColor), Convert(slider.DrawHandleColor)); break;
                 case OnScreenStick stick: DrawStick(stick, rect); break;
                 case Minimap map: DrawMinimap(map, rect); break;
+                case ObjectivePointer pointer: PointerPainter.Draw(painter, pointer, Raylib.GetTime()); break;
             }
         }
     }
@@ -53,7 +54,7 @@ public sealed class UiLayer(World world) : IScreenLayer
         if (image.Sprite is null && image.GetComponent<UiButton>() is { } button && image.FillMethod == FillMethod.None)
         {
             // The button's tint is already in the colour; the face adds the lift and the sink.
-            painter.Button(rect, "", Look(button.Look), color, Raylib_cs.Color.White, radius: Math.Max(radius, 10f));
+            painter.Button(rect, "", button.Look, color, Raylib_cs.Color.White, radius: Math.Max(radius, 10f));
             return;
         }
         if (image.Sprite is null && image.FillMethod is FillMethod.None or FillMethod.Horizontal or FillMethod.Vertical)
@@ -151,10 +152,13 @@ public sealed class UiLayer(World world) : IScreenLayer
             var size = radius * (marker.Kind == MinimapMarkerKind.Player ? 0.13f : 0.08f);
             switch (marker.Kind)
             {
+                // Dark rims keep the icons standing out on the map, whatever lies behind it.
                 case MinimapMarkerKind.Player:
+                    Arrow(at, size * 1.75f, marker.Heading, Rim(color));
                     Arrow(at, size * 1.4f, marker.Heading, color);
                     break;
                 case MinimapMarkerKind.Objective:
+                    Raylib.DrawPoly(at, 4, size * 1.65f, 45, Rim(color));
                     Raylib.DrawPoly(at, 4, size * 1.3f, 45, color);
                     break;
                 default:
@@ -164,6 +168,8 @@ public sealed class UiLayer(World world) : IScreenLayer
             }
         }
     }
+
+    private static Raylib_cs.Color Rim(Raylib_cs.Color over) => new((byte)25, (byte)20, (byte)30, over.A);
 
     /// <summary>A triangle pointing <paramref name="heading"/> degrees clockwise from up.</summary>
     private static void Arrow(Vector2 at, float size, float heading, Raylib_cs.Color color)
@@ -176,14 +182,6 @@ public sealed class UiLayer(World world) : IScreenLayer
         Raylib.DrawTriangle(tip, left, right, color);
         Raylib.DrawTriangle(tip, right, left, color);
     }
-
-    private static ButtonLook Look(UiLook look) => look switch
-    {
-        UiLook.Hovered => ButtonLook.Hover,
-        UiLook.Pressed => ButtonLook.Pressed,
-        UiLook.Disabled => ButtonLook.Disabled,
-        _ => ButtonLook.Normal,
-    };
 
     private static Rectangle ToRect(UiRect r) => new(r.X, r.Y, r.Width, r.Height);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CoopFamily.Platform.Desktop.Rendering;
 using Raylib_cs;
+using ButtonLook = CoopFamily.Platform.UI.ButtonLook;
 using TextureData = CoopFamily.Platform.Rendering.TextureData;
 
 namespace CoopFamily.Platform.Desktop.UI;
@@ -170,7 +171,7 @@ public sealed class UiPainter
         var lip = Math.Max(2f, 6f * Scale);
         var faceColor = look switch
         {
-            ButtonLook.Hover => Mix(face, Color.White, 0.18f),
+            ButtonLook.Hovered => Mix(face, Color.White, 0.18f),
             ButtonLook.Pressed => Mix(face, Color.Black, 0.12f),
             ButtonLook.Disabled => Mix(Grey(face), new Color(200, 200, 200, 255), 0.35f),
             _ => face,

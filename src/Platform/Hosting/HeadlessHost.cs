@@ -35,13 +35,21 @@ public sealed class HeadlessHost
     /// <summary>Real seconds per frame.</summary>
     public float FrameTime { get; set; }
 
+    private volatile bool stopRequested;
+
+    /// <summary>True once <see cref="RequestStop"/> was called: the runs below end after the current frame.</summary>
+    public bool StopRequested => stopRequested;
+
+    /// <summary>Ends the running frames after the current one (a quit signal). Safe from any thread.</summary>
+    public void RequestStop() => stopRequested = true;
+
     /// <summary>When set, every frame's world step is timed into it (--perf).</summary>
     public FrameReport? Report { get; set; }
 
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
     public void RunFrames(int frames)
     {
-        for (var i = 0; i < frames; i++) Step();
+        for (var i = 0; i < frames && !stopRequested; i++) Step();
     }
 
     /// <summary>Runs frames until <paramref name="seconds"/> of game time have passed (real time while the time scale is 0).</summary>
@@ -50,7 +58,7 @@ public sealed class HeadlessHost
         // Frame times are floats: allow for their rounding so that 9 × 0.02 s counts as 0.18 s.
         var gameEnd = World.Time.Time + seconds - 1e-6;
         var realEnd = World.Time.UnscaledTime + seconds - 1e-6;
-        while (World.Time.TimeScale > 0 ? World.Time.Time < gameEnd : World.Time.UnscaledTime < realEnd)
+        while (!stopRequested && (World.Time.TimeScale > 0 ? World.Time.Time < gameEnd : World.Time.UnscaledTime < realEnd))
             Step();
     }
 

@@ -7,7 +7,7 @@ namespace CoopFamily.Platform.Input;
 /// "Eating") come only from the live <see cref="IInputControl"/>s of the scene (the on-screen stick and buttons of
 /// the kits, each with its keys and gamepad buttons), so hiding a control silences it on every device. Axes of
 /// several controls add up and are clamped to −1..1.
-/// <para>The back key (Escape, gamepad B or Start) belongs to no control and answers whatever is shown, except
+/// <para>The back key (the pause action's keys, Escape and gamepad Start to begin with, and gamepad B) belongs to no control and answers whatever is shown, except
 /// for a key that a live control uses. Keys the game reads from the platform directly are in <see cref="Keys"/>.</para>
 /// Reach it with <c>InputKit.Of(World)</c>. It is updated before every frame's steps, after the user interface has
 /// routed the pointer; the level bot drives it through the same devices (a <see cref="ScriptedInput"/>).
@@ -16,6 +16,7 @@ public sealed class InputKit : IEngineSystem
 {
     private readonly World world;
     private readonly List<IInputControl> controls = [];
+    private KeyBindings bindings = new();
 
     public InputKit(World world) => this.world = world ?? throw new ArgumentNullException(nameof(world));
 
@@ -24,6 +25,13 @@ public sealed class InputKit : IEngineSystem
 
     /// <summary>The raw device state (keys read directly, such as N in the game and Escape in the menu).</summary>
     public InputState Keys => world.Input;
+
+    /// <summary>The player's keys and gamepad buttons for each action (the shipped ones until the desktop loads the player's).</summary>
+    public KeyBindings Bindings
+    {
+        get => bindings;
+        set => bindings = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>The live controls, in the order they came to life.</summary>
     public IReadOnlyList<IInputControl> Controls => controls;
@@ -53,7 +61,8 @@ public sealed class InputKit : IEngineSystem
     }
 
     /// <summary>
-    /// True while the back key is held: Escape, or gamepad B or Start. A key or button that a live control uses
+    /// True while the back key is held: the pause action's keys and buttons (Escape and Start unless the player
+    /// rebinds them), or gamepad B. A key or button that a live control uses
     /// (a peck button on B) is that control's alone and is not the back key meanwhile.
     /// </summary>
     public bool BackHeld
@@ -61,9 +70,11 @@ public sealed class InputKit : IEngineSystem
         get
         {
             var input = world.Input;
-            return (input.IsHeld(Key.Escape) && !IsBound(Key.Escape))
-                || (input.IsHeld(PadButton.B) && !IsBound(PadButton.B))
-                || (input.IsHeld(PadButton.Start) && !IsBound(PadButton.Start));
+            foreach (var key in bindings.KeysFor(InputAction.Pause))
+                if (input.IsHeld(key) && !IsBound(key)) return true;
+            foreach (var button in bindings.PadsFor(InputAction.Pause))
+                if (input.IsHeld(button) && !IsBound(button)) return true;
+            return input.IsHeld(PadButton.B) && !IsBound(PadButton.B);
         }
     }
 
@@ -73,9 +84,11 @@ public sealed class InputKit : IEngineSystem
         get
         {
             var input = world.Input;
-            return (input.WasPressed(Key.Escape) && !IsBound(Key.Escape))
-                || (input.WasPressed(PadButton.B) && !IsBound(PadButton.B))
-                || (input.WasPressed(PadButton.Start) && !IsBound(PadButton.Start));
+            foreach (var key in bindings.KeysFor(InputAction.Pause))
+                if (input.WasPressed(key) && !IsBound(key)) return true;
+            foreach (var button in bindings.PadsFor(InputAction.Pause))
+                if (input.WasPressed(button) && !IsBound(button)) return true;
+            return input.WasPressed(PadButton.B) && !IsBound(PadButton.B);
         }
     }
 

@@ -50,6 +50,18 @@ public sealed class InputState
 
     public bool WasReleased(Key key) => !keys[(int)key] && previousKeys[(int)key] && !spentKeys[(int)key];
 
+    /// <summary>True when any key, pointer button or gamepad button went down in this frame ("press any key").</summary>
+    public bool AnyPressed()
+    {
+        for (var i = 1; i < keys.Length; i++)
+            if (keys[i] && !previousKeys[i] && !spentKeys[i]) return true;
+        for (var i = 0; i < pointer.Length; i++)
+            if (pointer[i] && !previousPointer[i]) return true;
+        for (var i = 0; i < pad.Length; i++)
+            if (pad[i] && !previousPad[i] && !spentPad[i]) return true;
+        return false;
+    }
+
     public bool IsHeld(PointerButton button) => pointer[(int)button];
 
     public bool WasPressed(PointerButton button) => pointer[(int)button] && !previousPointer[(int)button];

@@ -18,7 +18,10 @@ namespace CoopFamily.Platform.Kits;
 /// <item>Pull-in: when something solid lies between the target and the camera, the camera comes in front of it at
 /// once, and goes back out smoothly when the view clears (the world's physics ray casts, or an
 /// <see cref="ObstacleProbe"/> of its own).</item>
+/// <item>See-through: whatever is marked <see cref="SeeThrough"/> (tree crowns, roofs, the mate and the kids) fades
+/// while it stands between the camera and the target, or holds the camera inside it.</item>
 /// </list>
+/// A <see cref="CameraSettings"/> in the world's services scales and turns round the orbit and scales the distance.
 /// It does nothing while its object is off; it runs on game time, so a time scale of 0 holds it.
 /// </summary>
 public sealed class FollowCamera : Component, ILateStep
@@ -56,11 +59,17 @@ public sealed class FollowCamera : Component, ILateStep
     public Key OrbitLeftKey = Key.Q;
     public Key OrbitRightKey = Key.E;
 
+    /// <summary>When true, the orbit keys (and gamepad buttons) are the player's camera bindings (the input kit's) instead of the two above.</summary>
+    public bool FollowsBindings;
+
     /// <summary>How quickly the camera catches up (1/s; higher is tighter).</summary>
     public float Smoothing = 10f;
 
     /// <summary>Room kept between the camera and an obstacle.</summary>
     public float CollisionMargin = 0.3f;
+
+    /// <summary>Room around the line of sight within which a see-through thing counts as in the way.</summary>
+    public float SightMargin = 0.25f;
 
     /// <summary>Finds obstacles between the target and the camera; none means no pull-in.</summary>
     public IObstacleProbe? ObstacleProbe;
@@ -111,7 +120,9 @@ public sealed class FollowCamera : Component, ILateStep
     {
         if (target is null || !target.Object.IsAlive) return;
         var dt = World.Time.DeltaTime;
-        Orbit(dt);
+        var settings = World.Services.Find<CameraSettings>();
+        Orbit(dt, settings);
+        var wanted = distance * (settings?.ZoomScale ?? 1f);
 
         var wantedPivot = target.Position + new Vector3(0f, TargetHeight, 0f);
         var follow = placed ? 1f - MathF.Exp(-Smoothing * dt) : 1f;
@@ -119,26 +130,67 @@ public sealed class FollowCamera : Component, ILateStep
 
         var look = VectorMath.Euler(Pitch, Yaw, 0f);
         var back = -Vector3.Transform(Vector3.UnitZ, look);
-        var clear = distance;
-        if (ObstacleProbe is { } probe && probe.Obstacle(pivot, back, distance, target.Object) is { } hit)
+        var clear = wanted;
+        if (ObstacleProbe is { } probe && probe.Obstacle(pivot, back, wanted, target.Object) is { } hit)
             clear = MathF.Max(0.2f, hit - CollisionMargin);
         shownDistance = !placed || clear < shownDistance || shownDistance < 0f ? clear : shownDistance + (clear - shownDistance) * follow;
 
         Transform.Position = pivot + back * shownDistance;
         Transform.Rotation = look;
         placed = true;
+        FadeWhatHides(Transform.Position, dt);
+    }
+
+    protected internal override void OnDisable()
+    {
+        var all = SeeThrough.All(World);
+        for (var i = 0; i < all.Count; i++) all[i].Restore();
+    }
+
+    /// <summary>Fades what stands between the eye and the target's head or feet; the rest comes back.</summary>
+    private void FadeWhatHides(Vector3 eye, float dt)
+    {
+        var feet = target!.Position + new Vector3(0f, 0.3f, 0f);
+        var all = SeeThrough.All(World);
+        for (var i = 0; i < all.Count; i++)
+        {
+            var thing = all[i];
+            if (thing.Object == target.Object) continue;
+            var box = thing.Box.Grown(SightMargin);
+            thing.Fade(box.Crosses(eye, pivot) || box.Crosses(eye, feet), dt);
+        }
     }
 
     private static bool Free(InputState input, InputKit? kit, Key key) => input.IsHeld(key) && kit?.IsBound(key) != true;
 
-    private void Orbit(float dt)
+    private static bool AnyHeld(InputState input, InputKit kit, InputAction action)
+    {
+        foreach (var key in kit.Bindings.KeysFor(action))
+            if (Free(input, kit, key)) return true;
+        foreach (var button in kit.Bindings.PadsFor(action))
+            if (input.IsHeld(button) && !kit.IsBound(button)) return true;
+        return false;
+    }
+
+    private void Orbit(float dt, CameraSettings? settings)
     {
         var world = World;
         var input = world.Input;
         var kit = InputKit.Of(world);
         var turn = 0f;
-        if (Free(input, kit, OrbitLeftKey)) turn -= 1f;
-        if (Free(input, kit, OrbitRightKey)) turn += 1f;
+        if (FollowsBindings && kit is not null)
+        {
+            if (AnyHeld(input, kit, InputAction.CameraLeft)) turn -= 1f;
+            if (AnyHeld(input, kit, InputAction.CameraRight)) turn += 1f;
+        }
+        else
+        {
+            if (Free(input, kit, OrbitLeftKey)) turn -= 1f;
+            if (Free(input, kit, OrbitRightKey)) turn += 1f;
+        }
+        var speed = settings?.TurnScale ?? 1f;
+        var across = settings is { InvertHorizontal: true } ? -speed : speed;
+        var upDown = settings is { InvertVertical: true } ? -speed : speed;
         var pitch = 0f;
         if (input.PadConnected)
         {
@@ -147,8 +199,8 @@ public sealed class FollowCamera : Component, ILateStep
             if (MathF.Abs(x) > 0.15f) turn += x;
             if (MathF.Abs(y) > 0.15f) pitch -= y;
         }
-        Yaw += turn * OrbitSpeed * dt;
-        Pitch += pitch * OrbitSpeed * 0.5f * dt;
+        Yaw += turn * OrbitSpeed * across * dt;
+        Pitch += pitch * OrbitSpeed * 0.5f * upDown * dt;
 
         if (dt > 0f)
         {
@@ -158,8 +210,8 @@ public sealed class FollowCamera : Component, ILateStep
             if (input.WasPressed(PointerButton.Left)) leftDragOnUi = ui is { PointerOverUi: true };
             if (dragging)
             {
-                Yaw += input.PointerDelta.X * DragSensitivity;
-                Pitch += input.PointerDelta.Y * DragSensitivity;
+                Yaw += input.PointerDelta.X * DragSensitivity * across;
+                Pitch += input.PointerDelta.Y * DragSensitivity * upDown;
             }
             if (input.Wheel != 0f) distance = Math.Clamp(distance - input.Wheel, MinDistance, MathF.Max(MinDistance, maxDistance));
         }

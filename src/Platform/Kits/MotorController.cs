@@ -33,6 +33,9 @@ public sealed class MotorController : Component, IFrameStep
 
     public PadButton SprintPadButton = PadButton.LeftStick;
 
+    /// <summary>When true, the sprint keys and gamepad buttons are the player's sprint bindings (the input kit's) instead of the two above.</summary>
+    public bool FollowsBindings;
+
     /// <summary>A gamepad stick pushed at least this far sprints.</summary>
     public float FullDeflection = 0.95f;
 
@@ -40,8 +43,18 @@ public sealed class MotorController : Component, IFrameStep
     {
         var world = World;
         var input = world.Input;
-        var sprint = input.IsHeld(SprintPadButton);
-        foreach (var key in SprintKeys) sprint |= input.IsHeld(key);
+        var bindings = FollowsBindings ? InputKit.Of(world)?.Bindings : null;
+        var sprint = false;
+        if (bindings is null)
+        {
+            sprint = input.IsHeld(SprintPadButton);
+            foreach (var key in SprintKeys) sprint |= input.IsHeld(key);
+        }
+        else
+        {
+            foreach (var key in bindings.KeysFor(InputAction.Sprint)) sprint |= input.IsHeld(key);
+            foreach (var button in bindings.PadsFor(InputAction.Sprint)) sprint |= input.IsHeld(button);
+        }
         if (input.PadConnected)
         {
             var x = input.Axis(PadAxis.LeftX);

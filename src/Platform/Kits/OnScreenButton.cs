@@ -24,6 +24,12 @@ public sealed class OnScreenButton : Component, IInputControl, IPointerHandler, 
     /// <summary>The key to show on or beside the button ("Space", "F").</summary>
     public string KeyHint = "Space";
 
+    /// <summary>
+    /// When set, <see cref="Keys"/>, <see cref="PadButtons"/> and <see cref="KeyHint"/> follow the player's bindings
+    /// of this action (the input kit's <see cref="InputKit.Bindings"/>) every frame.
+    /// </summary>
+    public InputAction? Action;
+
     public Color PressedTint = new(0.7f, 0.7f, 0.7f);
 
     private bool pointerHeld;
@@ -39,7 +45,15 @@ public sealed class OnScreenButton : Component, IInputControl, IPointerHandler, 
 
     public void Update(InputState input)
     {
-        frame = Object.World?.Time.FrameCount ?? 0;
+        var world = Object.World;
+        if (Action is { } action && world is not null && InputKit.Of(world) is { } kit)
+        {
+            var bindings = kit.Bindings;
+            Keys = bindings.KeysFor(action);
+            PadButtons = bindings.PadsFor(action);
+            KeyHint = bindings.Hint(action);
+        }
+        frame = world?.Time.FrameCount ?? 0;
         held = pointerHeld;
         pressed = pointerDownFrame == frame;
         foreach (var key in Keys)

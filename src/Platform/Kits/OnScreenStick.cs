@@ -22,6 +22,9 @@ public sealed class OnScreenStick : Widget, IInputControl, IPointerHandler
     public Key[] LeftKeys = [Key.A, Key.Left];
     public Key[] RightKeys = [Key.D, Key.Right];
 
+    /// <summary>When true, the four key lists follow the player's walk bindings (the input kit's) every frame.</summary>
+    public bool FollowsBindings;
+
     /// <summary>Gamepad stick readings below this are taken as 0.</summary>
     public float PadDeadZone = 0.15f;
 
@@ -55,6 +58,14 @@ public sealed class OnScreenStick : Widget, IInputControl, IPointerHandler
 
     public void Update(InputState input)
     {
+        if (FollowsBindings && Object.World is { } world && InputKit.Of(world) is { } kit)
+        {
+            var bindings = kit.Bindings;
+            UpKeys = bindings.KeysFor(InputAction.WalkForward);
+            DownKeys = bindings.KeysFor(InputAction.WalkBack);
+            LeftKeys = bindings.KeysFor(InputAction.WalkLeft);
+            RightKeys = bindings.KeysFor(InputAction.WalkRight);
+        }
         var sum = dragging ? drag : Vector2.Zero;
         if (AnyHeld(input, RightKeys)) sum.X += 1f;
         if (AnyHeld(input, LeftKeys)) sum.X -= 1f;

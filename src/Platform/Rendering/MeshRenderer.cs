@@ -47,5 +47,17 @@ public sealed class MeshRenderer : Component
     /// <summary>Casts a shadow (on by default).</summary>
     public bool CastShadows { get; set; } = true;
 
+    /// <summary>
+    /// How solid the mesh is drawn, 0..1 (1 by default). Below 1 the backend blends it over the solid surfaces, as
+    /// for a transparent material, whatever its material says: this is how scenery fades when it hides the hen.
+    /// </summary>
+    public float Opacity
+    {
+        get => opacity;
+        set => opacity = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : opacity;
+    }
+
+    private float opacity = 1f;
+
     protected internal override void OnCopied() => materials = (Material[])materials.Clone();
 }

@@ -24,7 +24,10 @@ public sealed class Button : Component, IPointerHandler, ITint
     public Color PressedTint = new(0.75f, 0.75f, 0.75f);
     public Color DisabledTint = new(0.6f, 0.6f, 0.6f, 0.6f);
 
-    /// <summary>Keys that click the button while it is interactable (Enter on a dialog's OK); none by default.</summary>
+    /// <summary>
+    /// Keys that click the button while it is interactable and nothing covers it (Enter on a dialog's OK); none by
+    /// default. While the keyboard focus shows, Enter presses the focused button instead.
+    /// </summary>
     public Key[] Hotkeys = [];
 
     /// <summary>Gamepad buttons that click it while it is interactable.</summary>
@@ -58,16 +61,6 @@ public sealed class Button : Component, IPointerHandler, ITint
         if (!IsInteractable) return false;
         OnClick.Invoke(World.Log);
         return true;
-    }
-
-    /// <summary>True when one of the hotkeys went down in this frame.</summary>
-    internal bool HotkeyPressed(InputState input)
-    {
-        foreach (var key in Hotkeys)
-            if (input.WasPressed(key)) return true;
-        foreach (var button in PadHotkeys)
-            if (input.WasPressed(button)) return true;
-        return false;
     }
 
     bool IPointerHandler.AcceptsPointer => IsInteractable;

@@ -25,6 +25,9 @@ public sealed class Canvas : Component
     /// <summary>Screen canvases are drawn in ascending order (higher over lower); ties by creation order.</summary>
     public int SortOrder;
 
+    /// <summary>A screen canvas that grows and shrinks with the player's UI scale (<see cref="UiSystem.UiScale"/>).</summary>
+    public bool FollowsUiScale;
+
     /// <summary>Size of a world canvas in canvas units.</summary>
     public Vector2 WorldSize = new(100f, 16f);
 

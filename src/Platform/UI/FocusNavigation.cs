@@ -8,7 +8,8 @@ namespace CoopFamily.Platform.UI;
 /// Enter or gamepad A clicks the focused one. Only buttons that are interactable and not covered by anything
 /// that blocks the pointer can take the focus. A key that a live control of the input kit uses (the arrows
 /// while the joystick is shown, A while the jump button is) is left to that control, so play is not disturbed.
-/// The focus shows only after the first navigation key, so mouse players never see it.
+/// The focus shows only after the first navigation key, so mouse players never see it; once it shows, Enter and A
+/// belong to it and press the lit button, not a dialog's default (<see cref="TakesClick(Key, InputKit?)"/>).
 /// </summary>
 internal sealed class FocusNavigation(UiSystem ui)
 {
@@ -22,9 +23,21 @@ internal sealed class FocusNavigation(UiSystem ui)
 
     public Button? Focused { get; private set; }
 
+    /// <summary>Drops the focus from a button that can no longer take it (covered by a dialog, switched off).</summary>
+    public void DropIfUnreachable()
+    {
+        if (Focused is { } current && !IsReachable(current)) SetFocus(null);
+    }
+
+    /// <summary>True when <paramref name="key"/> presses the focused button in this frame rather than acting as a hotkey.</summary>
+    public bool TakesClick(Key key, InputKit? kit) => Focused is not null && key == Key.Enter && kit?.IsBound(Key.Enter) != true;
+
+    /// <summary>True when gamepad <paramref name="button"/> presses the focused button rather than acting as a hotkey.</summary>
+    public bool TakesClick(PadButton button, InputKit? kit) => Focused is not null && button == PadButton.A && kit?.IsBound(PadButton.A) != true;
+
     public void Update(InputState input, InputKit? kit, IReadOnlyList<Button> buttons)
     {
-        if (Focused is { } current && !CanFocus(current)) SetFocus(null);
+        DropIfUnreachable();
         foreach (var (key, pad, direction) in Moves)
         {
             var pressed = (input.WasPressed(key) && kit?.IsBound(key) != true) || (input.WasPressed(pad) && kit?.IsBound(pad) != true);
@@ -46,7 +59,11 @@ internal sealed class FocusNavigation(UiSystem ui)
         if (button is not null) button.IsFocused = true;
     }
 
-    private bool CanFocus(Button button)
+    /// <summary>
+    /// True when <paramref name="button"/> is interactable and on top where it is drawn: nothing that blocks the pointer
+    /// (a dialog, a popup over it) covers its middle.
+    /// </summary>
+    public bool IsReachable(Button button)
     {
         if (!button.IsInteractable || button.Object.GetComponent<RectLayout>() is not { } layout) return false;
         var hit = ui.HitTest(layout.Rect.Center);
@@ -63,7 +80,7 @@ internal sealed class FocusNavigation(UiSystem ui)
         var bestCentre = Vector2.Zero;
         foreach (var button in buttons)
         {
-            if (!CanFocus(button)) continue;
+            if (!IsReachable(button)) continue;
             var centre = button.Object.GetComponent<RectLayout>()!.Rect.Center;
             if (best is null || centre.Y < bestCentre.Y - 1f || (MathF.Abs(centre.Y - bestCentre.Y) <= 1f && centre.X < bestCentre.X))
             {
@@ -82,7 +99,7 @@ internal sealed class FocusNavigation(UiSystem ui)
         var bestScore = float.PositiveInfinity;
         foreach (var button in buttons)
         {
-            if (button == from || !CanFocus(button)) continue;
+            if (button == from || !IsReachable(button)) continue;
             var offset = button.Object.GetComponent<RectLayout>()!.Rect.Center - origin;
             var ahead = Vector2.Dot(offset, direction);
             if (ahead <= 1f) continue;

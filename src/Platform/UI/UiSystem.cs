@@ -14,7 +14,8 @@ namespace CoopFamily.Platform.UI;
 /// <item>sends the pointer to the topmost widget under it that blocks the pointer, and from there to the nearest
 /// <see cref="IPointerHandler"/> on that widget's object or above it. When that handler does not accept the
 /// pointer, or there is none, the hit stops there: a lock image over a button keeps the button from being clicked.</item>
-/// <item>moves the keyboard and gamepad focus between the buttons and clicks the focused one (<see cref="Focused"/>).</item>
+/// <item>moves the keyboard and gamepad focus between the buttons and clicks the focused one (<see cref="Focused"/>),
+/// and clicks the buttons whose hotkeys went down, when nothing covers them.</item>
 /// </list>
 /// After the frame's steps it lays everything out again, so that the renderer, which reads <see cref="DrawList"/>
 /// between frames, draws the frame's final state (a dialog opened by a click shows at once; something destroyed
@@ -42,6 +43,15 @@ public sealed class UiSystem : IEngineSystem
 
     /// <summary>The button the keyboard or gamepad focus is on (arrows or d-pad move it, Enter or A clicks), or null.</summary>
     public Button? Focused => focus.Focused;
+
+    private float uiScale = 1f;
+
+    /// <summary>The player's UI scale (0.5–2), applied to the screen canvases that follow it.</summary>
+    public float UiScale
+    {
+        get => uiScale;
+        set => uiScale = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 2f) : 1f;
+    }
 
     /// <summary>The system installed on <paramref name="world"/>, or null.</summary>
     public static UiSystem? Of(World world) => world?.FindSystem<UiSystem>();
@@ -97,17 +107,34 @@ public sealed class UiSystem : IEngineSystem
     {
         Layout();
         RoutePointer(world.Input);
-        PressHotkeys(world.Input);
-        focus.Update(world.Input, InputKit.Of(world), buttons);
+        var kit = InputKit.Of(world);
+        focus.DropIfUnreachable();
+        CollectHotkeys(world.Input, kit);
+        focus.Update(world.Input, kit, buttons);
+        // A click may open or close dialogs: a button chosen at the frame's start still clicks only while interactable,
+        // and one a click has just uncovered does not click on the same press.
+        foreach (var button in hotkeyScratch) button.Click();
     }
 
-    private void PressHotkeys(InputState input)
+    /// <summary>
+    /// The buttons whose hotkey went down in this frame and that sit on top: only the topmost dialog takes keys, so
+    /// Enter does not also press a default button under the popup that covers it. Enter and A go to the focused button
+    /// while the focus shows.
+    /// </summary>
+    private void CollectHotkeys(InputState input, InputKit? kit)
     {
         hotkeyScratch.Clear();
         foreach (var button in buttons)
-            if (button.HotkeyPressed(input)) hotkeyScratch.Add(button);
-        // A click may open or close dialogs: every button whose key went down is judged after the clicks before it.
-        foreach (var button in hotkeyScratch) button.Click();
+            if (HotkeyWentDown(button, input, kit) && focus.IsReachable(button)) hotkeyScratch.Add(button);
+    }
+
+    private bool HotkeyWentDown(Button button, InputState input, InputKit? kit)
+    {
+        foreach (var key in button.Hotkeys)
+            if (input.WasPressed(key) && !focus.TakesClick(key, kit)) return true;
+        foreach (var pad in button.PadHotkeys)
+            if (input.WasPressed(pad) && !focus.TakesClick(pad, kit)) return true;
+        return false;
     }
 
     /// <summary>Lays out every live canvas now (done before every frame; tests and the renderer may call it between frames).</summary>
@@ -129,7 +156,7 @@ public sealed class UiSystem : IEngineSystem
         {
             if (canvas.Mode == CanvasMode.Screen)
             {
-                canvas.ScaleFactor = Canvas.ScaleFor(screen);
+                canvas.ScaleFactor = Canvas.ScaleFor(screen) * (canvas.FollowsUiScale ? uiScale : 1f);
                 canvas.Rect = new UiRect(0f, 0f, screen.X, screen.Y);
             }
             else

@@ -27,7 +27,7 @@ public class Level05Tests
     [Fact]
     public void Every_hoop_stands_clear_of_walls_and_props_and_running_through_one_bursts_with_sparks()
     {
-        var run = LevelRun.Start(5);
+        var run = LevelDriver.Play(5);
         var physics = PhysicsWorld.Of(run.Host.World)!;
         foreach (var ring in Level05.Rings)
         {

@@ -10,7 +10,7 @@ public class Level06Tests
     [Fact]
     public void Pecking_the_four_scorpions_wins()
     {
-        var run = LevelRun.Start(6);
+        var run = LevelDriver.Play(6);
         Assert.Equal(4, run.QuotaEnemies.Length);
         Assert.True(run.GM.Mate.Object.ActiveInHierarchy, "the mate follows her in this fight");
         foreach (var scorpion in run.QuotaEnemies) run.PeckToDeath(scorpion);
@@ -20,7 +20,7 @@ public class Level06Tests
     [Fact]
     public void The_scorpions_go_for_the_eggs_and_their_stings_reach_them()
     {
-        var run = LevelRun.Start(6);
+        var run = LevelDriver.Play(6);
         var eggs = Enumerable.Range(1, 4).Select(i => run.Find($"Egg {i}")).ToList();
         Assert.All(eggs, egg =>
         {

@@ -9,7 +9,7 @@ public class Level07Tests
     [Fact]
     public void The_third_rat_comes_in_when_one_is_left_and_beating_it_wins()
     {
-        var run = LevelRun.Start(7);
+        var run = LevelDriver.Play(7);
         var rats = run.QuotaEnemies;
         Assert.Equal(3, rats.Length);
         Assert.False(rats[2].ActiveSelf);
@@ -23,14 +23,14 @@ public class Level07Tests
     [Fact]
     public void Three_kids_follow_the_hen()
     {
-        var run = LevelRun.Start(7);
+        var run = LevelDriver.Play(7);
         var kids = Enumerable.Range(1, 3).Select(i => run.Find($"Kid {i}")).ToList();
         Assert.All(kids, kid => Assert.Equal(CreatureTags.Ally, kid.Tag));
         Assert.All(kids, kid => 
         {
             // A kid that has gone for a rat keeps her as the leader to come back to.
             var follow = kid.GetComponent<PlayerFollow>()!;
-            Assert.Same(run.Played, follow.Player ?? follow.TempPlayer);
+            Assert.Same(run.Played.Transform, follow.Player ?? follow.TempPlayer);
         });
         Assert.NotNull(kids[0].GetComponent<AllyAttackBehaviour>());
     }

@@ -9,8 +9,8 @@ public class Level10Tests
     [Fact]
     public void The_chick_carries_the_bread_from_the_kitchen_out_to_the_yard_and_wins()
     {
-        var run = LevelRun.Start(10);
-        var carried = run.Played.Object;
+        var run = LevelDriver.Play(10);
+        var carried = run.Played;
         run.Complete(run.Checkpoint("In through the door"));
         run.Complete(run.Checkpoint("Across the hall"));
         run.Complete(run.Checkpoint("Take the bread"));
@@ -28,7 +28,7 @@ public class Level10Tests
     [Fact]
     public void A_bowl_the_chick_bumps_into_tips_over_and_spills()
     {
-        var run = LevelRun.Start(10);
+        var run = LevelDriver.Play(10);
         run.Complete(run.Checkpoint("In through the door"));
         run.Complete(run.Checkpoint("Across the hall"));
         var bowl = run.Find("Bowl 1");

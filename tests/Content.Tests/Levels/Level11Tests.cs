@@ -11,7 +11,7 @@ public class Level11Tests
     [Fact]
     public void Eating_drinking_and_going_home_wins()
     {
-        var run = LevelRun.Start(11);
+        var run = LevelDriver.Play(11);
         run.Complete(run.Checkpoint("Eat at the feeder"));
         run.Complete(run.Checkpoint("Drink at the trough"));
         run.Complete(run.Checkpoint("Back to the coop"));
@@ -21,7 +21,7 @@ public class Level11Tests
     [Fact]
     public void A_sack_she_barges_into_bursts_and_the_bucket_slops_out()
     {
-        var run = LevelRun.Start(11);
+        var run = LevelDriver.Play(11);
         var sack = run.Find("Grain sack 1");
         _ = run.WalkTo(Level11.Sacks[0], near: 0.1f, maxSeconds: 3);
         run.Host.RunFrames(2);

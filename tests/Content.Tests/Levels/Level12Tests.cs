@@ -9,7 +9,7 @@ public class Level12Tests
     [Fact]
     public void The_foxes_hunt_the_waiting_mate_the_third_comes_when_one_is_left_and_beating_it_wins()
     {
-        var run = LevelRun.Start(12);
+        var run = LevelDriver.Play(12);
         var mate = run.GM.Mate;
         Assert.False(mate.Object.GetComponent<PlayerFollow>()!.Enabled, "the mate waits in the meadow");
         var foxes = run.QuotaEnemies;
@@ -28,7 +28,7 @@ public class Level12Tests
     [Fact]
     public void The_hen_gets_to_the_mate_before_the_foxes_have_beaten_him()
     {
-        var run = LevelRun.Start(12);
+        var run = LevelDriver.Play(12);
         Assert.True(run.WalkTo(run.GM.Mate.Position, near: 2.5f, maxSeconds: 12), "the meadow is open through the gate");
         Assert.True(run.GM.Mate.Object.IsAlive);
         Assert.True(run.GM.Mate.Object.GetComponent<AllyHealthBehaviour>()!.health > 100f);

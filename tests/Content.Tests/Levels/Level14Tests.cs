@@ -9,7 +9,7 @@ public class Level14Tests
     [Fact]
     public void Bringing_corn_from_the_barn_fills_the_empty_feeder_and_wins()
     {
-        var run = LevelRun.Start(14);
+        var run = LevelDriver.Play(14);
         var food = run.GM.ChickenFeeder[1].GetChild(2);
         Assert.False(food.ActiveSelf, "the feeder starts empty");
         Assert.False(run.GM.Mate.Object.GetComponent<CoopFamily.Game.Creatures.PlayerFollow>()!.Enabled, "the mate waits by it");

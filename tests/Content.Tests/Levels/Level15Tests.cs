@@ -10,7 +10,7 @@ public class Level15Tests
     [Fact]
     public void The_family_walks_out_to_the_meadow_and_waits_there()
     {
-        var run = LevelRun.Start(15);
+        var run = LevelDriver.Play(15);
         var family = new[] { "Rooster", "Kid 1", "Kid 2", "Kid 3" }.Select(run.Find).ToList();
         run.Host.RunSeconds(25);
         var settled = family.Select(f => f.Transform.Position).ToList();
@@ -22,7 +22,7 @@ public class Level15Tests
     [Fact]
     public void Following_the_rings_to_the_family_wins()
     {
-        var run = LevelRun.Start(15);
+        var run = LevelDriver.Play(15);
         for (var i = 1; i < Level15.Rings.Length; i++) run.Complete(run.Checkpoint($"Ring {i}"));
         Assert.False(run.WinSaved(), "the last ring is still ahead");
         run.Complete(run.Checkpoint($"Ring {Level15.Rings.Length}"));

@@ -9,7 +9,7 @@ public class Level16Tests
     [Fact]
     public void Each_fox_goes_for_a_kid_and_beating_the_three_wins()
     {
-        var run = LevelRun.Start(16);
+        var run = LevelDriver.Play(16);
         var kids = Enumerable.Range(1, 3).Select(i => run.Find($"Kid {i}")).ToList();
         var foxes = run.QuotaEnemies;
         Assert.Equal(3, foxes.Length);

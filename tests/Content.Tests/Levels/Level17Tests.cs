@@ -11,7 +11,7 @@ public class Level17Tests
     [Fact]
     public void Walking_the_kids_home_then_eating_at_the_feeder_wins()
     {
-        var run = LevelRun.Start(17);
+        var run = LevelDriver.Play(17);
         Assert.False(run.GM.Mate.Object.GetComponent<PlayerFollow>()!.Enabled, "the mate stays on the lawn");
         var kids = Enumerable.Range(1, 3).Select(i => run.Find($"Kid {i}")).ToList();
         run.Complete(run.Checkpoint("Home to the coop"));

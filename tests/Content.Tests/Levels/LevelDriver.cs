@@ -11,7 +11,10 @@ using CoopFamily.Platform.UI;
 
 namespace CoopFamily.Content.Tests.Levels;
 
-/// <summary>Plays a level of the real game scene the way a player would: past the sweep, OK, then its objective.</summary>
+/// <summary>
+/// Plays a level of the real game scene the way a player would: past the sweep, OK on the objective box, then its
+/// objective: walking (with her character mover) to the goals, pressing the action button, pecking the pests.
+/// </summary>
 internal sealed class LevelDriver
 {
     public HeadlessHost Host { get; }
@@ -25,7 +28,10 @@ internal sealed class LevelDriver
         Id = id;
     }
 
-    /// <summary>Starts level <paramref name="id"/>, waits out its sweep, checks the info box and confirms it.</summary>
+    /// <summary>
+    /// Starts level <paramref name="id"/>, waits out its sweep, checks that the objective box shows over a paused game
+    /// and confirms it.
+    /// </summary>
     public static LevelDriver Play(int id)
     {
         var (host, gm) = GameSceneFixture.Start(id);
@@ -34,9 +40,24 @@ internal sealed class LevelDriver
         host.RunSeconds(gm.CutSceneNo[id].TimeOfScene + 0.1);
         Assert.True(gm.InfoBox.ActiveInHierarchy, "the objective box shows after the sweep");
         Assert.Equal(LevelCatalogue.Find(id)!.Objective, gm.InfoText.Text);
+        Assert.Equal(0f, host.World.Time.TimeScale);
         gm.InfoBox.GetComponentsInChildren<Button>().Single().Click();
         host.RunFrames(2);
+        Assert.Equal(1f, host.World.Time.TimeScale);
         return new LevelDriver(host, gm, id) { EnemyStarts = starts };
+    }
+
+    /// <summary>
+    /// Starts level <paramref name="id"/> and confirms its objective box as soon as it shows, whatever leads in (the
+    /// sweep, or level 0's opening scene).
+    /// </summary>
+    public static LevelDriver PlayPastOpening(int id)
+    {
+        var (host, gm) = GameSceneFixture.Start(id);
+        Assert.True(host.RunUntil(() => gm.InfoBox.ActiveInHierarchy, 30), "the objective box shows");
+        gm.InfoBox.GetComponentsInChildren<Button>().Single().Click();
+        host.RunFrames(2);
+        return new LevelDriver(host, gm, id);
     }
 
     /// <summary>Where the quota's enemies stood before the level began.</summary>
@@ -135,5 +156,62 @@ internal sealed class LevelDriver
     {
         Host.RunSeconds(2.3);
         Assert.Equal(Id + 1, StoredLevel);
+    }
+
+    /// <summary>The named checkpoint of the level's content.</summary>
+    public DirectionCheckpoint Checkpoint(string name) => Find(name).GetComponent<DirectionCheckpoint>()!;
+
+    /// <summary>
+    /// Walks the played character in a straight line toward <paramref name="target"/> with her character mover at
+    /// <paramref name="speed"/>; true once she stands within <paramref name="near"/> of it (on the ground plane).
+    /// </summary>
+    public bool WalkTo(Vector3 target, float near = 0.4f, float speed = 6f, double maxSeconds = 30)
+    {
+        var mover = Played.GetComponent<CharacterMover>()!;
+        return Host.RunUntil(() =>
+        {
+            var to = target - Played.Transform.Position;
+            to.Y = 0f;
+            if (to.Length() <= near) return true;
+            var step = MathF.Min(to.Length(), speed * Host.World.Time.DeltaTime);
+            Played.Transform.Rotation = Platform.Mathematics.VectorMath.LookRotation(to);
+            mover.Move(Vector3.Normalize(to) * step);
+            return false;
+        }, maxSeconds);
+    }
+
+    /// <summary>Walks into a checkpoint of the chain (it must be the one showing) and, when it asks, presses the action button.</summary>
+    public void Complete(DirectionCheckpoint step)
+    {
+        Assert.True(step.Object.ActiveInHierarchy, $"'{step.Name}' shows when its turn comes");
+        Assert.True(WalkTo(step.Transform.Position), $"the way to '{step.Name}' is open");
+        Host.RunFrames(3);
+        if (step.ActionButton is { } button)
+        {
+            Assert.True(button.Object.ActiveInHierarchy, $"'{step.Name}' offers the action button");
+            Assert.True(button.Click());
+        }
+        Host.RunFrames(1);
+    }
+
+    /// <summary>Each listed enemy dies from her pecks, in order, as soon as it is in play.</summary>
+    public void PeckToDeath(SceneObject enemy)
+    {
+        Assert.True(enemy.ActiveInHierarchy, $"'{enemy.Name}' is in play");
+        var health = enemy.GetComponent<HealthBehaviour>()!;
+        while (enemy.IsAlive && !enemy.IsDestroying && health.health > 0f) health.TakeDamage(34);
+        Host.RunFrames(2);
+    }
+
+    /// <summary>
+    /// True when a win that has just happened is saved on time: "Level" still names this level a second later and
+    /// the next one just over two seconds after the win.
+    /// </summary>
+    public bool WinSaved()
+    {
+        Host.RunSeconds(1.0);
+        var early = StoredLevel;
+        Host.RunSeconds(1.2);
+        return early == Id && StoredLevel == Id + 1;
     }
 }

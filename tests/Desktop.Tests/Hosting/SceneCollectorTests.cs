@@ -54,6 +54,23 @@ public sealed class SceneCollectorTests
     }
 
     [Fact]
+    public void A_faded_renderer_is_blended_at_its_opacity_and_a_solid_one_is_not()
+    {
+        var world = NewWorld();
+        world.CreateObject("eye", new Vector3(0, 5, -10)).AddComponent<Camera>();
+        var crown = AddMesh(world, "crown", TestMeshes.Cube, Vector3.Zero, 1, new Platform.Rendering.Color(0, 1, 0, 0.8f));
+        AddMesh(world, "wall", TestMeshes.Cube, Vector3.One, 1, new Platform.Rendering.Color(1, 1, 1));
+        crown.Opacity = 0.25f;
+        var frame = new RenderFrame();
+        new SceneCollector(world).Collect(frame, 1280, 720);
+
+        Assert.True(frame.Items[0].Transparent);
+        Assert.Equal(0.2f, frame.Items[0].Color.W, 4);
+        Assert.False(frame.Items[1].Transparent);
+        Assert.Equal(1f, frame.Items[1].Color.W);
+    }
+
+    [Fact]
     public void A_character_gets_a_blob_on_the_ground_under_it_and_no_camera_means_no_view()
     {
         var world = NewWorld();

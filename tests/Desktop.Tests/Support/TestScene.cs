@@ -3,6 +3,7 @@ using CoopFamily.Platform.Desktop.Hosting;
 using CoopFamily.Platform.Desktop.Rendering;
 using CoopFamily.Platform.Desktop.UI;
 using Raylib_cs;
+using ButtonLook = CoopFamily.Platform.UI.ButtonLook;
 
 namespace CoopFamily.Desktop.Tests.Support;
 

@@ -106,6 +106,6 @@ public class PromotionAndAnalyticsTests
 
         Assert.True(LumoraCode.lumoraReady);
         Assert.Same(analytics.DefaultInstance, LumoraCode.App);
-        Assert.Equal("True", host.Log.Lines[^1]);
+        Assert.Equal("analytics: every dependency is available (lumoraReady = True)", host.Log.Lines[^1]);
     }
 }

@@ -62,6 +62,36 @@ public class ShopTests
     }
 
     [Theory]
+    [InlineData(int.MaxValue - 100, int.MaxValue)] // stops at the top instead of wrapping to a negative balance
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(-5000, 200)]                       // a negative stored balance counts as no coins
+    public void A_watched_video_never_wraps_the_balance(int stored, int after)
+    {
+        host.World.Store.SetInt(SaveKeys.TotalMoney, stored);
+        OpenShop();
+        Assert.Equal(Math.Max(0, stored), shop.TotalMoney);
+
+        reward.ifvideowatched();
+
+        Assert.Equal(after, Stored(SaveKeys.TotalMoney));
+        Assert.Equal(after, shop.TotalMoney);
+        Assert.Equal(after.ToString(System.Globalization.CultureInfo.InvariantCulture), coins.Text);
+    }
+
+    [Fact]
+    public void A_negative_stored_balance_buys_nothing()
+    {
+        host.World.Store.SetInt(SaveKeys.TotalMoney, int.MinValue);
+        OpenShop();
+
+        shop.UnlockItem(0);
+
+        Assert.Equal("0", coins.Text);
+        Assert.Equal(0, Stored(SaveKeys.Locks[0]));
+        Assert.True(videoOffer.Object.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(250, 1, 0)]    // exactly the price: bought, nothing left
     [InlineData(1000, 1, 750)]
     public void A_skin_is_bought_when_the_balance_covers_its_price(int balance, int item, int left)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoopFamily.Platform.Rendering;
 
 namespace CoopFamily.Content.Art.Meshes;
 
@@ -9,37 +10,11 @@ namespace CoopFamily.Content.Art.Meshes;
 /// </summary>
 internal static class Shapes
 {
+    /// <summary>A box of <paramref name="size"/> with flat faces (the engine's box, as a part to build with).</summary>
     public static ShapeData Box(Vector3 size)
     {
-        var half = size * 0.5f;
-        var positions = new Vector3[24];
-        var normals = new Vector3[24];
-        var uvs = new Vector2[24];
-        var indices = new int[36];
-        ReadOnlySpan<Vector3> faceNormals = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
-        for (var f = 0; f < 6; f++)
-        {
-            var n = faceNormals[f];
-            var v = MathF.Abs(n.Y) > 0.5f ? new Vector3(0, 0, -n.Y) : Vector3.UnitY;
-            var u = Vector3.Cross(v, n);
-            var centre = n * half;
-            var du = u * half;
-            var dv = v * half;
-            var b = f * 4;
-            positions[b] = centre - du - dv;
-            positions[b + 1] = centre + du - dv;
-            positions[b + 2] = centre + du + dv;
-            positions[b + 3] = centre - du + dv;
-            uvs[b] = new Vector2(0, 1);
-            uvs[b + 1] = new Vector2(1, 1);
-            uvs[b + 2] = new Vector2(1, 0);
-            uvs[b + 3] = new Vector2(0, 0);
-            for (var k = 0; k < 4; k++) normals[b + k] = n;
-            var i = f * 6;
-            indices[i] = b; indices[i + 1] = b + 1; indices[i + 2] = b + 2;
-            indices[i + 3] = b; indices[i + 4] = b + 2; indices[i + 5] = b + 3;
-        }
-        return new ShapeData(positions, normals, uvs, indices);
+        var box = MeshShapes.Box(size);
+        return new ShapeData(box.Positions, box.Normals, box.Uvs!, Array.ConvertAll(box.Indices, i => (int)i));
     }
 
     /// <summary>A box whose edges and corners are rounded with <paramref name="radius"/>, in <paramref name="steps"/> per quarter turn.</summary>

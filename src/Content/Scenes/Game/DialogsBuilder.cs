@@ -3,6 +3,7 @@ using CoopFamily.Content.Art.Textures;
 using CoopFamily.Content.Ui;
 using CoopFamily.Game.Level;
 using CoopFamily.Platform.Input;
+using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
@@ -35,7 +36,10 @@ public static class DialogsBuilder
         var (info, _) = UiBuild.Dialog(canvas, "Info box", "Your task", null, InfoBoxSize, Theme.Calm);
         info.GetComponent<RectLayout>()!.Offset = InfoBoxOffset;
         var infoText = UiBuild.Text(info, "Info text", "", RectLayout.Top, new Vector2(560f, 116f), 34f, Theme.Text, new Vector2(0f, 80f), wrap: true);
-        UiBuild.Text(info, "Controls", "WASD walk | Shift run | Space jump | E eat | F peck | Z/C turn the camera | Esc pause", RectLayout.Top, new Vector2(580f, 44f), 18f, Theme.Title, new Vector2(0f, 200f), wrap: true);
+        var controls = UiBuild.Text(info, "Controls", ControlsText.InfoLine(new KeyBindings()), RectLayout.Top, new Vector2(580f, 44f), 18f, Theme.Title, new Vector2(0f, 200f), wrap: true);
+        var controlsText = controls.Object.AddComponent<BindingText>();
+        controlsText.Label = controls;
+        controlsText.Compose = ControlsText.InfoLine;
         UiBuild.Button(info, "OK", "Let's go!", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.InfoOK, new Vector2(0f, -18f), Sprites.Play).WithKey(Key.Enter, "Enter");
 
         var (success, _) = UiBuild.Dialog(canvas, "Success box", "Well done!", "The family is proud of you.", new Vector2(700f, 420f), Theme.Primary);

@@ -173,6 +173,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         follow.Pitch = 20f;
         follow.OrbitLeftKey = Platform.Input.Key.Z;
         follow.OrbitRightKey = Platform.Input.Key.C;
+        follow.FollowsBindings = true;
         return (camera, follow);
     }
 

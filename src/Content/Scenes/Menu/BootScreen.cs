@@ -14,8 +14,14 @@ public static class BootScreen
     /// <summary>What the line under the bar says once the bar is full.</summary>
     public const string GatheringText = "Gathering the family...";
 
-    /// <summary>Builds the boot canvas (sort order 50) and returns it with the fill image of its bar and the line under it.</summary>
-    public static (SceneObject Canvas, Image Bar, Label Status) Build(Scene scene)
+    /// <summary>What the boot screen says once a press would skip its wait.</summary>
+    public const string SkipText = "Press any key";
+
+    /// <summary>
+    /// Builds the boot canvas (sort order 50) and returns it with the fill image of its bar, the line under it and the
+    /// (hidden) skip prompt.
+    /// </summary>
+    public static (SceneObject Canvas, Image Bar, Label Status, SceneObject Prompt) Build(Scene scene)
     {
         var canvas = UiBuild.Canvas(scene, "Loading canvas", 50);
         var back = UiBuild.Cover(canvas, "Meadow", Platform.Rendering.Color.White);
@@ -25,6 +31,9 @@ public static class BootScreen
         var bar = UiBuild.Bar(canvas, "Boot bar", RectLayout.Middle, new Vector2(640f, 44f), Theme.Primary, new Vector2(0f, 110f), new Platform.Rendering.Color(1f, 1f, 1f, 0.6f));
         bar.FillAmount = 0f;
         var status = UiBuild.Text(canvas, "Status", "Waking up the farm...", RectLayout.Middle, new Vector2(640f, 40f), 28f, Theme.Text, new Vector2(0f, 170f));
-        return (canvas, bar, status);
+        var prompt = UiBuild.Panel(canvas, "Skip prompt", RectLayout.Middle, new Vector2(300f, 54f), Theme.Dark.WithAlpha(0.8f), new Vector2(0f, 240f), 27f, false);
+        UiBuild.Text(prompt.Object, "Skip text", SkipText, RectLayout.Middle, new Vector2(270f, 50f), 28f, Platform.Rendering.Color.White);
+        prompt.Object.SetActive(false);
+        return (canvas, bar, status, prompt.Object);
     }
 }

@@ -63,9 +63,10 @@ public sealed class MainMenuBuilder : ISceneBuilder
         settings.BackgroundMusic = clicks;
         foreach (var canvas in new[] { modeCanvas, characterCanvas, settingCanvas, exitCanvas }) canvas.SetActive(false);
 
-        var (bootCanvas, bar, status) = BootScreen.Build(scene);
+        var (bootCanvas, bar, status, prompt) = BootScreen.Build(scene);
         var boot = scene.CreateObject("Menu boot");
-        boot.AddComponent<LoadingBeforeMenu>().loadingBar = bar;
+        var loader = boot.AddComponent<LoadingBeforeMenu>();
+        loader.loadingBar = bar;
         var reveal = boot.AddComponent<MenuManager>();
         reveal.MainPanel = mainPanel;
         reveal.LoadingCanvas = bootCanvas;
@@ -75,6 +76,11 @@ public sealed class MainMenuBuilder : ISceneBuilder
         fill.Bar = bar;
         fill.Status = status;
         fill.FullText = BootScreen.GatheringText;
+        var skip = boot.AddComponent<BootSkip>();
+        skip.Loader = loader;
+        skip.Reveal = reveal;
+        skip.Fill = fill;
+        skip.Prompt = prompt;
         yield return 1f;
     }
 

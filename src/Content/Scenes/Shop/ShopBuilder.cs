@@ -17,9 +17,10 @@ namespace CoopFamily.Content.Scenes.Shop;
 
 /// <summary>
 /// Builds the skin shop: the hen turning on a stand (she wears the coat last chosen here), the coin balance with a
-/// way to earn more, a welcome panel, the panel of the five coats (each with its price, a lock that covers its
-/// choose button until it is bought, and the buy button on the lock, so a bought coat cannot be bought again), the
-/// video offer and not-available popups, and the buttons back to the menu and on to the level grid.
+/// way to earn more (coins coming in count up on it), a welcome panel, the panel of the coats (the hen's own brown
+/// coat, free, then the five coats for sale, each with its price, a lock that covers its choose button until it is
+/// bought, and the buy button on the lock, so a bought coat cannot be bought again; the worn coat's button reads
+/// "Worn"), the video offer and not-available popups, and the buttons back to the menu and on to the level grid.
 /// </summary>
 public sealed class ShopBuilder : ISceneBuilder
 {
@@ -51,9 +52,9 @@ public sealed class ShopBuilder : ISceneBuilder
         var (notAvailable, notCard) = UiPieces.Modal(popups, "Not available popup", "No video right now", "There is no video to watch just now. Please try again in a little while.", new Vector2(640f, 360f), Theme.Calm);
         UiBuild.Button(notCard, "OK", "OK", RectLayout.Bottom, new Vector2(220f, 76f), Theme.Primary, shop, shop.f_NotAvailPopup, new Vector2(0f, -40f), Sprites.Tick);
 
-        TopBar(canvas, shop, watchPopup.Object, out var coins);
+        TopBar(canvas, shop, watchPopup.Object, out var coins, out var figure);
         var welcome = Welcome(canvas, shop, watchPopup.Object);
-        var (skinPanel, items, marks) = SkinPanel(canvas, shop);
+        var (skinPanel, items, marks, captions) = SkinPanel(canvas, shop, worn);
         UiBuild.Button(canvas, "Play", "Play", RectLayout.BottomLeft, new Vector2(300f, 90f), Theme.Primary, shop, shop.PlayLevel, new Vector2(40f, -30f), Sprites.Play, 42f);
 
         shop.ButonClick = Sounds.Click;
@@ -73,10 +74,17 @@ public sealed class ShopBuilder : ISceneBuilder
         offer.CloseOnWatch = watchPopup.Object;
         worn.Shop = shop;
         worn.Marks = marks;
+        worn.Captions = captions;
+        worn.OwnTexture = Skins.HenFeathers;
+        var counter = shopObject.AddComponent<CoinCounter>();
+        counter.Shop = shop;
+        counter.Figure = figure;
+        counter.Jingle = Sounds.Coin;
+        counter.Source = camera.GetComponent<AudioSource>();
         yield return 1f;
     }
 
-    private static void TopBar(SceneObject canvas, Inapp shop, SceneObject watchPopup, out Label coins)
+    private static void TopBar(SceneObject canvas, Inapp shop, SceneObject watchPopup, out Label coins, out Label figure)
     {
         UiBuild.Button(canvas, "Back", "Back", RectLayout.TopLeft, new Vector2(200f, 74f), Theme.Danger, shop, () =>
         {
@@ -89,6 +97,8 @@ public sealed class ShopBuilder : ISceneBuilder
         var pill = UiBuild.Panel(canvas, "Coins", RectLayout.TopRight, new Vector2(270f, 74f), Theme.Panel, new Vector2(-40f, 40f), 37f);
         UiBuild.Panel(pill.Object, "Coin", RectLayout.Left, new Vector2(52f, 52f), Color.White, new Vector2(12f, 0f), 0f, false, Sprites.Coin);
         coins = UiBuild.Text(pill.Object, "TotalCoins", "0", RectLayout.Left, new Vector2(130f, 66f), 38f, Theme.Title, new Vector2(70f, 0f), TextAlignment.Left);
+        // Counts up in the balance's place while coins come in.
+        figure = UiBuild.Text(pill.Object, "Counting coins", "0", RectLayout.Left, new Vector2(130f, 66f), 38f, Theme.Primary, new Vector2(70f, 0f), TextAlignment.Left);
         UiBuild.Button(pill.Object, "More coins", "+", RectLayout.Right, new Vector2(58f, 58f), Theme.Primary, shop, () =>
         {
             shop.ButtonClickSound();
@@ -110,34 +120,53 @@ public sealed class ShopBuilder : ISceneBuilder
         return card;
     }
 
-    private static (Image Panel, PlayerItems[] Items, SceneObject[] Marks) SkinPanel(SceneObject canvas, Inapp shop)
+    private static readonly Vector2 RowSize = new(580f, 76f);
+    private const float RowPitch = 86f;
+
+    /// <summary>
+    /// The coats panel: the hen's own brown coat on top (free, never locked), then the five coats of the shop; every
+    /// row's choose button and tick are returned by texture index for <see cref="WornCoat"/>.
+    /// </summary>
+    private static (Image Panel, PlayerItems[] Items, SceneObject[] Marks, Label[] Captions) SkinPanel(SceneObject canvas, Inapp shop, WornCoat worn)
     {
-        var card = UiBuild.Panel(canvas, "Skin panel", RectLayout.Right, new Vector2(620f, 500f), Theme.Panel, new Vector2(-30f, 60f), 30f);
+        var card = UiBuild.Panel(canvas, "Skin panel", RectLayout.Right, new Vector2(620f, 28f + 6 * RowPitch - 10f), Theme.Panel, new Vector2(-30f, 60f), 30f);
+        var (_, ownMark, ownCaption) = Row(card.Object, "Own coat", 0, Skins.HenFeathers, "Her own", worn, worn.WearOwnCoat);
+        worn.OwnMark = ownMark;
+        worn.OwnCaption = ownCaption;
         var items = new PlayerItems[Skins.All.Count];
         var marks = new SceneObject[items.Length];
+        var captions = new Label[items.Length];
         for (var i = 0; i < items.Length; i++)
         {
             var index = i;
             var skin = Skins.All[i];
-            var row = UiBuild.Panel(card.Object, "Coat " + i, RectLayout.Top, new Vector2(580f, 84f), Theme.PanelEdge.WithAlpha(0.45f), new Vector2(0f, 16f + i * 96f), 20f, false).Object;
-            var swatch = UiBuild.Panel(row, "Swatch", RectLayout.Left, new Vector2(64f, 64f), Color.White, new Vector2(12f, 0f), 32f, false, skin.Texture);
-            swatch.BlocksPointer = false;
-            var mark = UiBuild.Panel(swatch.Object, "Worn", RectLayout.TopRight, new Vector2(30f, 30f), Theme.Primary, new Vector2(8f, -8f), 15f, false);
-            mark.BlocksPointer = false;
-            UiBuild.Panel(mark.Object, "Tick", RectLayout.Middle, new Vector2(22f, 22f), Color.White, default, 0f, false, Sprites.Tick).BlocksPointer = false;
-            marks[i] = mark.Object;
-            UiBuild.Text(row, "Name", skin.Name, RectLayout.Left, new Vector2(200f, 60f), 29f, Theme.Title, new Vector2(88f, 0f), TextAlignment.Left);
-            UiBuild.Button(row, "Choose", "Wear", RectLayout.Right, new Vector2(170f, 62f), Theme.Primary, shop, () => shop.ChoseSkin(index), new Vector2(-12f, 0f), Sprites.Tick, 28f);
+            var (row, mark, caption) = Row(card.Object, "Coat " + i, i + 1, skin.Texture, skin.Name, shop, () => shop.ChoseSkin(index));
+            marks[i] = mark;
+            captions[i] = caption;
 
             // The lock lies over the choose button and carries the price and the buy button; buying removes it.
-            var lockImage = UiBuild.Panel(row, "Lock", RectLayout.Right, new Vector2(290f, 72f), Theme.Dark, new Vector2(-6f, 0f), 20f, false);
+            var lockImage = UiBuild.Panel(row, "Lock", RectLayout.Right, new Vector2(290f, 68f), Theme.Dark, new Vector2(-6f, 0f), 20f, false);
             UiBuild.Panel(lockImage.Object, "Lock icon", RectLayout.Left, new Vector2(44f, 44f), Color.White, new Vector2(10f, 0f), 0f, false, Sprites.Lock).BlocksPointer = false;
             UiBuild.Panel(lockImage.Object, "Price coin", RectLayout.Left, new Vector2(30f, 30f), Color.White, new Vector2(60f, 0f), 0f, false, Sprites.Coin).BlocksPointer = false;
             UiBuild.Text(lockImage.Object, "Price", Prices[i].ToString(CultureInfo.InvariantCulture), RectLayout.Left, new Vector2(80f, 60f), 28f, Color.White, new Vector2(94f, 0f), TextAlignment.Left);
-            UiBuild.Button(lockImage.Object, "Buy", "Buy", RectLayout.Right, new Vector2(110f, 56f), Theme.Secondary, shop, () => shop.UnlockItem(index), new Vector2(-8f, 0f), fontSize: 28f);
+            UiBuild.Button(lockImage.Object, "Buy", "Buy", RectLayout.Right, new Vector2(110f, 52f), Theme.Secondary, shop, () => shop.UnlockItem(index), new Vector2(-8f, 0f), fontSize: 28f);
             items[i] = new PlayerItems { price = Prices[i], LockImage = lockImage.Object };
         }
         card.Object.SetActive(false);
-        return (card, items, marks);
+        return (card, items, marks, captions);
+    }
+
+    /// <summary>One coat's row: its swatch with the worn tick, its name and its choose button.</summary>
+    private static (SceneObject Row, SceneObject Mark, Label Caption) Row(SceneObject card, string name, int place, TextureData coat, string coatName, ISceneEntity target, Action choose)
+    {
+        var row = UiBuild.Panel(card, name, RectLayout.Top, RowSize, Theme.PanelEdge.WithAlpha(0.45f), new Vector2(0f, 14f + place * RowPitch), 20f, false).Object;
+        var swatch = UiBuild.Panel(row, "Swatch", RectLayout.Left, new Vector2(60f, 60f), Color.White, new Vector2(12f, 0f), 30f, false, coat);
+        swatch.BlocksPointer = false;
+        var mark = UiBuild.Panel(swatch.Object, "Worn", RectLayout.TopRight, new Vector2(30f, 30f), Theme.Primary, new Vector2(8f, -8f), 15f, false);
+        mark.BlocksPointer = false;
+        UiBuild.Panel(mark.Object, "Tick", RectLayout.Middle, new Vector2(22f, 22f), Color.White, default, 0f, false, Sprites.Tick).BlocksPointer = false;
+        UiBuild.Text(row, "Name", coatName, RectLayout.Left, new Vector2(200f, 60f), 29f, Theme.Title, new Vector2(88f, 0f), TextAlignment.Left);
+        var button = UiBuild.Button(row, "Choose", WornCoat.WearText, RectLayout.Right, new Vector2(170f, 58f), Theme.Primary, target, choose, new Vector2(-12f, 0f), Sprites.Tick, 28f);
+        return (row, mark.Object, button.Object.FindChild("Caption")!.GetComponent<Label>()!);
     }
 }

@@ -23,6 +23,24 @@ public class HeldKeyTests
         AssertExitDialogOnlyAfterANewPress(front);
     }
 
+    [Theory]
+    [InlineData("Mode canvas")]
+    [InlineData("Player selection canvas")]
+    public void Escape_on_mode_selection_or_the_character_choice_goes_back_to_the_main_panel(string panel)
+    {
+        var front = new FrontHost().OpenMenu();
+        front.Click("Main panel", "Play");
+        if (panel != "Mode canvas") front.Click("Mode canvas", "Character");
+        Assert.True(front.Find(panel).ActiveSelf);
+
+        front.Host.Input.Hold(Key.Escape);
+        front.Host.RunFrames(10); // held on: it acts once
+
+        Assert.False(front.Find(panel).ActiveSelf);
+        Assert.False(front.Find("Mode canvas").ActiveSelf);
+        AssertExitDialogOnlyAfterANewPress(front);
+    }
+
     private static void AssertExitDialogOnlyAfterANewPress(FrontHost front)
     {
         Assert.True(front.Find("Main panel").ActiveInHierarchy);

@@ -66,6 +66,28 @@ public class GameSceneFlowTests
         Assert.True(gm.Levels[0].ActiveSelf);
     }
 
+    [Fact]
+    public void Enter_closes_the_popup_over_the_failed_box_and_only_the_next_press_tries_again()
+    {
+        var (host, gm) = GameSceneFixture.Start(1);
+        host.RunSeconds(gm.CutSceneNo[1].TimeOfScene + 0.1);
+        ButtonOf(gm.InfoBox, "OK").Click();
+        gm.ShowFailedBox();
+        host.RunSeconds(1.6);
+        gm.VideoNotAvailPopup.SetActive(true);
+        host.RunFrames(1);
+
+        host.Input.Tap(CoopFamily.Platform.Input.Key.Enter);
+        host.RunFrames(3);
+        Assert.False(gm.VideoNotAvailPopup.ActiveSelf);
+        Assert.True(gm.FailedBox.ActiveSelf);
+        Assert.Same(gm, GameManager.Instance); // the level did not start again under the popup
+
+        host.Input.Tap(CoopFamily.Platform.Input.Key.Enter);
+        host.RunFrames(3);
+        Assert.NotSame(gm, GameManager.Instance);
+    }
+
     private static CoopFamily.Platform.UI.Button ButtonOf(CoopFamily.Platform.Scenes.SceneObject dialog, string name) =>
         dialog.GetComponentsInChildren<CoopFamily.Platform.UI.Button>().Single(b => b.Name == name);
 

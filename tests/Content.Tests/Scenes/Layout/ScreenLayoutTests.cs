@@ -5,6 +5,7 @@ using CoopFamily.Content.Scenes.Loading;
 using CoopFamily.Content.Scenes.Menu;
 using CoopFamily.Content.Tests.Scenes.Game;
 using CoopFamily.Game;
+using CoopFamily.Game.Frontend;
 using CoopFamily.Game.Level;
 using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Scenes;
@@ -160,7 +161,8 @@ public sealed class ScreenLayoutTests
         "Info text" => Enumerable.Range(0, LevelCatalogue.FreeMode + 1).Select(id => LevelCatalogue.Find(id)!.Objective),
         "Tip line" => LoadingBuilder.Tips,
         "Failed box/Body" => [FailureLine.HenRests, FailureLine.ChickRests, FailureLine.RaceLost],
-        "TotalCoins" => ["0", "99999"],
+        "TotalCoins" or "Counting coins" => ["0", "99999"],
+        "Own coat/Choose/Caption" => [WornCoat.WearText, WornCoat.WornText],
         "Progress text" => ["0 / 30 won", "30 / 30 won"],
         "Name plate/Name" => CharacterLayout.LookNames,
         _ => throw new ArgumentException(labelPath),
@@ -171,7 +173,8 @@ public sealed class ScreenLayoutTests
         var data = new TheoryData<string, string, int, int>();
         (string Scene, string Label)[] lines =
         [
-            (SceneNames.MainScene, "Info text"), (SceneNames.MainScene, "Failed box/Body"), (SceneNames.Loading, "Tip line"), (SceneNames.InAppPurchase, "TotalCoins"),
+            (SceneNames.MainScene, "Info text"), (SceneNames.MainScene, "Failed box/Body"), (SceneNames.Loading, "Tip line"), (SceneNames.InAppPurchase, "TotalCoins"), (SceneNames.InAppPurchase, "Counting coins"),
+            (SceneNames.InAppPurchase, "Own coat/Choose/Caption"),
             (SceneNames.LevelSelector, "Progress text"), (SceneNames.MainMenu, "Name plate/Name"),
         ];
         foreach (var (scene, label) in lines)

@@ -1,0 +1,42 @@
+using CoopFamily.Platform.Scenes;
+using CoopFamily.Platform.UI;
+
+namespace CoopFamily.Game.Guidance;
+
+/// <summary>
+/// The HUD's step counter beside the objective line: "2 / 3", or with a caption "Pests 1 / 3". Level content feeds
+/// it (<see cref="ChainSteps"/>, <see cref="QuotaSteps"/>, or a level's own count) with <see cref="Show"/> and
+/// takes it away with <see cref="Hide"/>. It sits on the counter's badge, which it switches on and off.
+/// </summary>
+public sealed class StepCounter : Component
+{
+    private string? shownCaption;
+    private int shownDone = -1;
+    private int shownTotal = -1;
+
+    /// <summary>The label the count is written on.</summary>
+    public Label? Text;
+
+    /// <summary>The feeder that showed the count last; only it may hide it again.</summary>
+    public object? Owner { get; private set; }
+
+    /// <summary>Shows <paramref name="done"/> of <paramref name="total"/>, after <paramref name="caption"/> when there is one.</summary>
+    public void Show(object owner, string caption, int done, int total)
+    {
+        Owner = owner;
+        if (!Object.ActiveSelf) Object.SetActive(true);
+        done = Math.Clamp(done, 0, Math.Max(0, total));
+        // The text is rebuilt only when the count changes: nothing is allocated on a quiet frame.
+        if (caption == shownCaption && done == shownDone && total == shownTotal) return;
+        (shownCaption, shownDone, shownTotal) = (caption, done, total);
+        if (Text is not null) Text.Text = caption.Length > 0 ? $"{caption} {done} / {total}" : $"{done} / {total}";
+    }
+
+    /// <summary>Takes the counter away, if <paramref name="owner"/> is the one showing it.</summary>
+    public void Hide(object owner)
+    {
+        if (Owner != owner) return;
+        Owner = null;
+        Object.SetActive(false);
+    }
+}
