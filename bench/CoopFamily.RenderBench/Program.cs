@@ -10,6 +10,10 @@ using Raylib_cs;
 // Frames per second of the renderer against a bare Raylib-cs program drawing the same meshes the same way,
 // at 100, 300 and 1,000 props on both graphics settings, and the bare loop (clear only). Run it in Release:
 //   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/CoopFamily.RenderBench
+// With "first-frame": a bare Raylib-cs window shows one cleared frame and prints the game's start-up line (the
+// time from process start to that frame, peak memory), for bench/startup to set the game's figures against.
+if (args is ["first-frame"]) return BareFirstFrame.Show();
+
 var seconds = args.Length > 0 && double.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : 3.0;
 int[] counts = [100, 300, 1000];
 if (!DisplayProbe.IsAvailable(out var reason))

@@ -24,6 +24,7 @@ public sealed partial class DesktopHost : IDisposable
     private readonly SettingsWriter? settingsWriter;
     private volatile bool quitRequested;
     private bool disposed;
+    private TimeSpan? firstFrameShown;
 
     /// <summary>Opens the window. Throws <see cref="DisplayUnavailableException"/> when no display can be had.</summary>
     public DesktopHost(World world, DesktopOptions options)
@@ -138,7 +139,11 @@ public sealed partial class DesktopHost : IDisposable
             var seconds = clock.Elapsed.TotalSeconds;
             World.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"window: {FrameCount} frames in {seconds:F1} s ({(seconds > 0 ? FrameCount / seconds : 0):F0} fps); last frame drew {stats.Drawn} of {stats.Submitted} meshes, {stats.Triangles} triangles in {stats.DrawCalls} draw calls"));
-            if (Report is not null) Console.WriteLine(Report.Summary());
+            if (Report is not null)
+            {
+                Console.WriteLine(Report.Summary());
+                Console.WriteLine(StartupFigures.Describe(firstFrameShown));
+            }
         }
     }
 
@@ -189,6 +194,7 @@ public sealed partial class DesktopHost : IDisposable
             var painted = Stopwatch.GetTimestamp();
             var shotFailed = final && options.ScreenshotPath is { } path && !Screenshot.Save(path, World.Log);
             Raylib.EndDrawing();
+            firstFrameShown ??= StartupFigures.SinceProcessStart();
             if (Report is not null) RecordFrame(frameStart, stepped, collected, submitted, painted, Stopwatch.GetTimestamp());
             if (final) return shotFailed ? RunEnd.ScreenshotFailed : RunEnd.Finished;
         }
