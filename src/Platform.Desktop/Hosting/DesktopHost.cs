@@ -36,11 +36,14 @@ public sealed partial class DesktopHost : IDisposable
         this.options = options;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var multisampled = options.Graphics == GraphicsQuality.High;
+        // 4x MSAA on a software renderer costs more than the scene: there "high" smooths edges after drawing instead.
+        var noted = options.SettingsFolder is { } noteFolder ? RendererNote.Read(noteFolder) : null;
+        var multisampled = options.Graphics == GraphicsQuality.High && !GraphicsDevice.IsSoftware(noted);
         OpenWindow(multisampled);
-        if (multisampled && GraphicsDevice.IsSoftware(GraphicsDevice.Renderer()))
+        var renderer = GraphicsDevice.Renderer();
+        if (renderer is not null && renderer != noted && options.SettingsFolder is { } notes) RendererNote.WriteInBackground(notes, renderer, world.Log);
+        if (multisampled && GraphicsDevice.IsSoftware(renderer))
         {
-            // 4x MSAA on a software renderer costs more than the scene: reopen without it and smooth edges afterwards.
             DisplayHold.Keep(); // a virtual X server left without clients resets, and the next window would fail
             Raylib.CloseWindow();
             multisampled = false;
