@@ -191,7 +191,7 @@ public sealed partial class DesktopHost : IDisposable
             var (width, height) = WindowSize;
             CollectFrame(width, height);
             var collected = Stopwatch.GetTimestamp();
-            Renderer.Draw(Frame, width, height);
+            DrawView(width, height);
             var submitted = Stopwatch.GetTimestamp();
             DrawLayers(width, height);
             var painted = Stopwatch.GetTimestamp();
@@ -218,8 +218,33 @@ public sealed partial class DesktopHost : IDisposable
     {
         var (width, height) = WindowSize;
         CollectFrame(width, height);
-        Renderer.Draw(Frame, width, height);
+        DrawView(width, height);
         DrawLayers(width, height);
+    }
+
+    /// <summary>Time a hidden view may spend on uploads per frame: the boot screen stays smooth.</summary>
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(6);
+
+    /// <summary>The 3D view, unless a layer covers it wholly: then only what it will need is uploaded.</summary>
+    private void DrawView(int width, int height)
+    {
+        foreach (var layer in Layers)
+        {
+            if (!LayerHidesView(layer, width, height)) continue;
+            Renderer.Prepare(Frame, UploadBudget);
+            return;
+        }
+        Renderer.Draw(Frame, width, height);
+    }
+
+    private bool LayerHidesView(IScreenLayer layer, int width, int height)
+    {
+        try { return layer.HidesView(width, height); }
+        catch (Exception e)
+        {
+            World.Log.Error($"screen layer {layer.GetType().Name} threw", e);
+            return false;
+        }
     }
 
     private void CollectFrame(int width, int height)

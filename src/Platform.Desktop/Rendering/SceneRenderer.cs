@@ -139,6 +139,25 @@ public sealed class SceneRenderer : IDisposable
         LastStats = new RenderStats(frame.Items.Count, visibleCount, culled, overBudget, triangles, drawCalls, shadows);
     }
 
+    /// <summary>
+    /// For a frame whose 3D view is hidden (a full-screen backdrop over it): clears and draws nothing, but uploads
+    /// meshes and textures the frame will need, for up to <paramref name="budget"/>, so that the first frame that
+    /// shows the view does not wait for them all.
+    /// </summary>
+    public void Prepare(RenderFrame frame, TimeSpan budget)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        Raylib.ClearBackground(ToColor(new Vector4(frame.Lighting.SkyHorizon, 1f)));
+        LastStats = new RenderStats(frame.Items.Count, 0, frame.Items.Count, 0, 0, 0, false);
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (var item in frame.Items)
+        {
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) > budget) return;
+            if (item.Mesh is { TriangleCount: > 0 } mesh) cache.Mesh(mesh);
+            cache.Texture(item.Texture);
+        }
+    }
+
     public void Dispose()
     {
         shadowMap?.Dispose();
