@@ -24,7 +24,7 @@ public class PhysicsRaycastBenchmarks
     public void Setup()
     {
         host = PhysicsScene.Build(statics: 2_000, movers: 0);
-        physics = host.World.Physics();
+        physics = PhysicsWorld.Of(host.World)!;
         var random = new Random(99);
         origins = new Vector3[RaysPerOperation];
         directions = new Vector3[RaysPerOperation];

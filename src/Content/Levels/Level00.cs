@@ -10,7 +10,8 @@ namespace CoopFamily.Content.Levels;
 
 /// <summary>
 /// Level 0, the first morning: after the tutorial a short scene glides over the coop and tells the player that the
-/// hen is hungry; then she eats at the feeder, pecks the corn by the barn and drinks at the trough.
+/// hen is hungry; then she eats from a bowl of grain where the feeder stands on other days, pecks the corn by the
+/// barn and drinks at the trough.
 /// </summary>
 public static class Level00
 {
@@ -23,7 +24,8 @@ public static class Level00
         kit.SweepOver(Feeder0);
 
         var feeder = kit.ActionCheckpoint("Eat at the feeder", Feeder0 + new Vector3(0f, 0f, -1.6f), ClipNames.Eat, Sounds.Eat);
-        kit.EatenAt(feeder, kit.FeederFood(0));
+        // This level keeps the feeders hidden: the hen eats from a bowl of her own where one stands on other days.
+        kit.EatenAt(feeder, kit.FoodAt(Feeder0));
         var heap = new[] { kit.Prop(Props.Corn, CornPile, 30f, 1.6f), kit.Prop(Props.Corn, CornPile + new Vector3(0.8f, 0f, 0.5f), -20f, 1.4f) };
         var corn = kit.ActionCheckpoint("Eat the corn", CornPile + new Vector3(-1f, 0f, -0.6f), ClipNames.Eat, Sounds.Eat);
         kit.EatenAt(corn, heap);

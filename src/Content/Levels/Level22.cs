@@ -53,11 +53,15 @@ public static class Level22
         box.Center = new Vector3(0f, 1f, 0f);
         volume.AddComponent<MinimapObjective>();
 
-        // Children 0–2: the marker (gone once she arrives) and the two game cameras.
+        // Children 0–2: the marker and the two game cameras. Her arrival takes the marker away, as it brings the
+        // line-up camera in place of the play camera.
         var marker = Props.Marker.AddTo(volume);
         marker.Transform.LocalScale = new Vector3(1.6f);
         var lineUp = GameCamera(volume, "Line-up camera", KickSpot + new Vector3(3f, 2.4f, 0f), LivingRoom);
         var play = GameCamera(volume, "Ball game camera", LivingRoom + new Vector3(0.5f, 4.5f, -3.8f), LivingRoom);
+        var arrival = volume.AddComponent<OnOffEnv>();
+        arrival.OnObject = [lineUp];
+        arrival.OffObject = [marker];
 
         var spot = kit.Content.CreateChild("Kick spot");
         spot.Transform.Position = KickSpot;
@@ -93,7 +97,8 @@ public static class Level22
         ballGame.Kick1Anim = Models.Chick.Clips.First(c => c.Name == ClipNames.Kick);
         ballGame.Ball = ball;
         ballGame.KidsPlayer = kids;
-        ballGame.Camera = [marker, lineUp, play];
+        // The play camera goes off as she lines up; the game's own cameras take over until the win.
+        ballGame.Camera = [kit.GM.MainCamera, lineUp, play];
         volume.SetActive(false);
         return ballGame;
     }

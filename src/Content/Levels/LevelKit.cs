@@ -137,6 +137,21 @@ public sealed class LevelKit
     }
 
     /// <summary>
+    /// Food of the level's own at <paramref name="at"/>, for a level that keeps the chicken feeders hidden but has the hen
+    /// eat where one stands: a big bowl of grain with a sack beside it ("Food bowl"), solid enough that she stops at it.
+    /// </summary>
+    /// <returns>The grain in the bowl, the part she eats.</returns>
+    public SceneObject FoodAt(Vector3 at)
+    {
+        var place = Content.CreateChild("Food bowl");
+        place.Transform.Position = at;
+        var bowl = Prop(Props.Bowl, at, 0f, 3.5f, place);
+        Prop(Props.GrainSack, at + new Vector3(0.95f, 0f, 0.45f), 25f, 1f, place);
+        Blocks.Blocker(place, "Food collider", at, new Vector3(0.8f, 0.5f, 0.8f));
+        return bowl.FindInSubtree("Food") ?? bowl;
+    }
+
+    /// <summary>
     /// Makes <paramref name="food"/> go as the played character eats at <paramref name="step"/>: the step's item change
     /// switches on a small object of this level that shrinks the food away.
     /// </summary>

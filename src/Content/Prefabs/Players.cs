@@ -29,8 +29,8 @@ public static class Players
     {
         var (root, body) = CharacterRig.Make(scene, null, name, model, radius, height, coat, "Player", successCamera: true);
         var motor = root.AddComponent<MotorController>();
-        motor.WalkSpeed = 3f;
-        motor.SprintSpeed = 6f;
+        motor.NominalWalkSpeed = 3f;
+        motor.NominalSprintSpeed = 6f;
         motor.Camera = camera;
         motor.FollowsBindings = true;
 

@@ -152,5 +152,5 @@ public sealed class PlayerFollow : Component, IFrameStep
     }
 
     /// <summary>The walk speed of the leader's motor input controller (0 without one: every follow step runs).</summary>
-    private static float LeaderWalkSpeed(Transform leader) => leader.Object.GetComponent<MotorController>()?.WalkSpeed ?? 0f;
+    private static float LeaderWalkSpeed(Transform leader) => leader.Object.GetComponent<MotorController>()?.NominalWalkSpeed ?? 0f;
 }

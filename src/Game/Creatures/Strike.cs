@@ -9,12 +9,17 @@ namespace CoopFamily.Game.Creatures;
 /// </summary>
 internal static class Strike
 {
-    /// <summary>Casts the strike ray of <paramref name="striker"/>; true with <paramref name="hit"/> when it met a collider.</summary>
+    /// <summary>
+    /// Casts the strike ray of <paramref name="striker"/>; true with <paramref name="hit"/> when it met a collider
+    /// (never in a world without physics).
+    /// </summary>
     public static bool Cast(Component striker, float height, int range, out RayHit hit)
     {
+        hit = default;
+        if (PhysicsWorld.Of(striker.World) is not { } physics) return false;
         var transform = striker.Transform;
         var origin = transform.Position + new System.Numerics.Vector3(0f, height, 0f);
-        return striker.World.Physics().Raycast(origin, transform.Forward, range, out hit, striker.Object);
+        return physics.Raycast(origin, transform.Forward, range, out hit, striker.Object);
     }
 
     /// <summary>

@@ -14,7 +14,7 @@ namespace CoopFamily.Game.Frontend;
 /// costs more than the balance opens the video offer instead. The chosen skin's index is stored under "Texture",
 /// where the game scene finds it to dress the hen. The back key returns to the main menu.
 /// </summary>
-public sealed class Inapp : Component, IFrameStep
+public sealed partial class Inapp : Component, IFrameStep
 {
     /// <summary>The click's volume.</summary>
     public const float ClickVolume = 0.5f;

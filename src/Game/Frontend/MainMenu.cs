@@ -146,13 +146,13 @@ public sealed class MainMenu : Component, IFrameStep
     public void Reset()
     {
         ButtonClickSound();
-        World.Store.DeleteAll();
+        SavedState.Reset(World.Store);
     }
 
     /// <summary>Wipes the saved game and loads the main menu again (the boot screen runs again).</summary>
     public void ResetButton()
     {
-        World.Store.DeleteAll();
+        SavedState.Reset(World.Store);
         World.Scenes.Load(SceneNames.MainMenu);
     }
 

@@ -14,39 +14,55 @@ public static class LevelCatalogue
     /// <summary>Row i is level i.</summary>
     public static IReadOnlyList<LevelSetup> Rows { get; } =
     [
-        //  id, slot, objective line, health bar, feeders, env off, second character, mate, mate place, camera
-        new(0, 0, "Eat some food to fulfill your need.", false, false, 0, false, MateSetup.LeftAlone, 0, null),
-        new(1, 1, "Learn how to kill for survival.", true, false, 0, false, MateSetup.LeftAlone, 0, null),
-        new(2, 2, "Pick some worm and take them to your place.", false, false, 0, false, MateSetup.LeftAlone, 0, null),
-        new(3, 3, "Eat some food and find your mate from the house.", false, false, 1, false, MateSetup.WaitsAt, 0, null),
-        new(4, 4, "Your mate is ready for some serious fight.", true, false, 1, false, MateSetup.Follows, 0, null),
-        new(5, 5, "Follow these rings and complete your level.", false, false, null, false, MateSetup.Follows, 0, null),
-        new(6, 10, "Enemies are coming to destroy your eggs.Protect them.", true, true, 0, false, MateSetup.Follows, 0, null),
-        new(7, 11, "Teach your kids how to find food and survive.", true, false, 0, false, MateSetup.LeftAlone, 0, null),
-        new(8, 12, "Time for your kids to have fun.", true, false, 0, true, MateSetup.LeftAlone, 0, null),
-        new(9, 13, "Follow the checkpoints.Get into the house.", false, false, 1, true, MateSetup.LeftAlone, 0, null),
-        new(10, 14, "Find food in the kitchen and take it out.", false, false, 1, true, MateSetup.LeftAlone, 0, null),
-        new(11, 6, "Follow these checkpoints and get food and water.", false, true, 0, false, MateSetup.LeftAlone, 0, null),
-        new(12, 7, "Your mate is in danger protect her.", true, true, 0, false, MateSetup.WaitsAt, 1, null),
-        new(13, 8, "Follow your mate and get back to yor home.", false, true, 0, false, MateSetup.Follows, 0, null),
-        new(14, 9, "Chicken feeder is empty.Go and collect some food.", false, true, 0, false, MateSetup.WaitsAt, 2, null),
-        new(15, 15, "Your mate is taking chicks outside for some fun.", false, false, 0, false, MateSetup.LeftAlone, 0, 9),
-        new(16, 16, "Beaware of what is coming for your kids.", true, false, 0, false, MateSetup.LeftAlone, 0, 9),
-        new(17, 17, "Take your kids back home and collect some food.", false, true, 0, false, MateSetup.WaitsAt, 3, 8),
-        new(18, 18, "Play hide and seek with your kids.", false, false, 0, false, MateSetup.WaitsAt, 3, null),
-        new(19, 19, "Win a race against your sibling.", false, false, 0, true, MateSetup.LeftAlone, 0, null),
-        new(20, 20, "Protect yourself and your sibling.", true, false, 0, true, MateSetup.LeftAlone, 0, 7),
-        new(21, 21, "Follow the checkpoints and reach home.", false, true, 0, true, MateSetup.LeftAlone, 0, 7),
-        new(22, 22, "Collect some food, Get into the house and have some fun.", false, true, 0, false, MateSetup.Follows, 0, 9),
-        new(23, 23, "Take some food outside and protect your kids.", true, false, 1, false, MateSetup.LeftAlone, 0, null),
-        new(24, 24, "Go and protect your house from invaders.", true, true, null, false, MateSetup.LeftAlone, 0, 8),
-        new(25, 25, "Your kid got stucked in mud. Go and help him. Careful mud will slow you down.", false, false, null, false, MateSetup.WaitsAt, 3, null),
-        new(26, 26, "Collect some herbs for your kids to save his life.", false, false, null, false, MateSetup.LeftAlone, 0, null),
-        new(27, 27, "Your family are waiting at kids birthday party. Take your kid to join them.", false, true, null, false, MateSetup.WaitsAt, 3, null),
-        new(28, 28, "Enemies are coming to destroy your birthday plan.Protect your kids with mate.", true, true, null, false, MateSetup.Follows, 0, null),
-        new(29, 29, "Race with your kids just for fun.", false, false, null, false, MateSetup.LeftAlone, 0, 8),
-        new(30, 30, "This is your free mode enjoy yourself as you can.", true, true, null, false, MateSetup.Follows, 0, null),
+        Level(0, slot: 0, "Eat some food to fulfill your need.", envOff: 0),
+        Level(1, slot: 1, "Learn how to kill for survival.", envOff: 0, healthBar: true),
+        Level(2, slot: 2, "Pick some worm and take them to your place.", envOff: 0),
+        Level(3, slot: 3, "Eat some food and find your mate from the house.", envOff: 1, mate: MateSetup.WaitsAt),
+        Level(4, slot: 4, "Your mate is ready for some serious fight.", envOff: 1, healthBar: true, mate: MateSetup.Follows),
+        Level(5, slot: 5, "Follow these rings and complete your level.", envOff: null, mate: MateSetup.Follows),
+        Level(6, slot: 10, "Enemies are coming to destroy your eggs.Protect them.", envOff: 0, healthBar: true, feeders: true, mate: MateSetup.Follows),
+        Level(7, slot: 11, "Teach your kids how to find food and survive.", envOff: 0, healthBar: true),
+        Level(8, slot: 12, "Time for your kids to have fun.", envOff: 0, healthBar: true, secondCharacter: true),
+        Level(9, slot: 13, "Follow the checkpoints.Get into the house.", envOff: 1, secondCharacter: true),
+        Level(10, slot: 14, "Find food in the kitchen and take it out.", envOff: 1, secondCharacter: true),
+        Level(11, slot: 6, "Follow these checkpoints and get food and water.", envOff: 0, feeders: true),
+        Level(12, slot: 7, "Your mate is in danger protect her.", envOff: 0, healthBar: true, feeders: true, mate: MateSetup.WaitsAt, matePlace: 1),
+        Level(13, slot: 8, "Follow your mate and get back to yor home.", envOff: 0, feeders: true, mate: MateSetup.Follows),
+        Level(14, slot: 9, "Chicken feeder is empty.Go and collect some food.", envOff: 0, feeders: true, mate: MateSetup.WaitsAt, matePlace: 2),
+        Level(15, slot: 15, "Your mate is taking chicks outside for some fun.", envOff: 0, cameraDistance: 9),
+        Level(16, slot: 16, "Beaware of what is coming for your kids.", envOff: 0, healthBar: true, cameraDistance: 9),
+        Level(17, slot: 17, "Take your kids back home and collect some food.", envOff: 0, feeders: true, mate: MateSetup.WaitsAt, matePlace: 3, cameraDistance: 8),
+        Level(18, slot: 18, "Play hide and seek with your kids.", envOff: 0, mate: MateSetup.WaitsAt, matePlace: 3),
+        Level(19, slot: 19, "Win a race against your sibling.", envOff: 0, secondCharacter: true),
+        Level(20, slot: 20, "Protect yourself and your sibling.", envOff: 0, healthBar: true, secondCharacter: true, cameraDistance: 7),
+        Level(21, slot: 21, "Follow the checkpoints and reach home.", envOff: 0, feeders: true, secondCharacter: true, cameraDistance: 7),
+        Level(22, slot: 22, "Collect some food, Get into the house and have some fun.", envOff: 0, feeders: true, mate: MateSetup.Follows, cameraDistance: 9),
+        Level(23, slot: 23, "Take some food outside and protect your kids.", envOff: 1, healthBar: true),
+        Level(24, slot: 24, "Go and protect your house from invaders.", envOff: null, healthBar: true, feeders: true, cameraDistance: 8),
+        Level(25, slot: 25, "Your kid got stucked in mud. Go and help him. Careful mud will slow you down.", envOff: null, mate: MateSetup.WaitsAt, matePlace: 3),
+        Level(26, slot: 26, "Collect some herbs for your kids to save his life.", envOff: null),
+        Level(27, slot: 27, "Your family are waiting at kids birthday party. Take your kid to join them.", envOff: null, feeders: true, mate: MateSetup.WaitsAt, matePlace: 3),
+        Level(28, slot: 28, "Enemies are coming to destroy your birthday plan.Protect your kids with mate.", envOff: null, healthBar: true, feeders: true, mate: MateSetup.Follows),
+        Level(29, slot: 29, "Race with your kids just for fun.", envOff: null, cameraDistance: 8),
+        Level(30, slot: 30, "This is your free mode enjoy yourself as you can.", envOff: null, healthBar: true, feeders: true, mate: MateSetup.Follows),
     ];
+
+    /// <summary>
+    /// One row: what a level names differs from the plain set-up (no health bar, no feeders, the hen played, the mate
+    /// left alone at place 0, the scene's camera distance). Every row says which environment piece goes, or null.
+    /// </summary>
+    private static LevelSetup Level(
+        int id,
+        int slot,
+        string objective,
+        int? envOff,
+        bool healthBar = false,
+        bool feeders = false,
+        bool secondCharacter = false,
+        MateSetup mate = MateSetup.LeftAlone,
+        int matePlace = 0,
+        int? cameraDistance = null) =>
+        new(id, slot, objective, healthBar, feeders, envOff, secondCharacter, mate, matePlace, cameraDistance);
 
     /// <summary>The row of level <paramref name="id"/>, or null for an identifier outside 0–30.</summary>
     public static LevelSetup? Find(int id) => id >= 0 && id < Rows.Count ? Rows[id] : null;

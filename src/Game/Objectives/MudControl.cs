@@ -37,12 +37,12 @@ public sealed class MudControl : Component, ITriggerListener
         if (other.Object.Tag != SceneTags.Player) return;
         var motor = other.Object.GetComponent<MotorController>();
         if (motor is null) return;
-        OldWalkSpeed = motor.WalkSpeed;
-        OldSprintSpeed = motor.SprintSpeed;
+        OldWalkSpeed = motor.NominalWalkSpeed;
+        OldSprintSpeed = motor.NominalSprintSpeed;
         var move = other.Object.GetComponent<PlayerMove>();
         if (move is not null) move.speed = MudWalkSpeed;
-        motor.WalkSpeed = MudWalkSpeed;
-        motor.SprintSpeed = MudSprintSpeed;
+        motor.NominalWalkSpeed = MudWalkSpeed;
+        motor.NominalSprintSpeed = MudSprintSpeed;
         if (motor.Sprint) ShowSplashes(true);
     }
 
@@ -62,8 +62,8 @@ public sealed class MudControl : Component, ITriggerListener
         if (motor is null) return;
         var move = other.Object.GetComponent<PlayerMove>();
         if (move is not null) move.speed = OldWalkSpeed;
-        motor.WalkSpeed = OldWalkSpeed;
-        motor.SprintSpeed = OldSprintSpeed;
+        motor.NominalWalkSpeed = OldWalkSpeed;
+        motor.NominalSprintSpeed = OldSprintSpeed;
         ShowSplashes(false);
     }
 

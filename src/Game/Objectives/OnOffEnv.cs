@@ -6,7 +6,8 @@ namespace CoopFamily.Game.Objectives;
 
 /// <summary>
 /// A switch volume: when the hen walks in, <see cref="OnObject"/>[0] is switched on and <see cref="OffObject"/>[0]
-/// off. Can also reset the door animation of its parent (<see cref="DoorPosition"/>).
+/// off. Can also reset the door animation of its parent (<see cref="DoorPosition"/>). No level swaps objects on entry
+/// yet, so no content places one; it stays ready for a level that does.
 /// </summary>
 public sealed class OnOffEnv : Component, ITriggerListener
 {

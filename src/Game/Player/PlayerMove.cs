@@ -14,7 +14,7 @@ namespace CoopFamily.Game.Player;
 /// </summary>
 public sealed class PlayerMove : Component, IFrameStep
 {
-    /// <summary>Ground speed, units per second. The mud rewrites it; the companions follow at it.</summary>
+    /// <summary>Ground speed, units per second: the one she really moves at. The mud rewrites it; the companions follow at it.</summary>
     public float speed = 6f;
 
     /// <summary>Upward speed given by a jump, units per second.</summary>

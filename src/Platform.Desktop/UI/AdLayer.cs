@@ -28,7 +28,7 @@ public sealed class AdLayer(World world) : IScreenLayer
         ArgumentNullException.ThrowIfNull(painter);
         painter.Scale = UiScale.For(width, height);
         if (World.Services.Find<SandboxAdRuntime>() is { } sandbox) DrawBanners(painter, sandbox.Banners, width, height);
-        if (AdOverlay.Of(World) is { Current: { } show } overlay) DrawFullScreen(painter, overlay, show, width, height);
+        if (World.Services.Find<AdOverlay>() is { Current: { } show } overlay) DrawFullScreen(painter, overlay, show, width, height);
     }
 
     /// <summary>Where a banner of <paramref name="size"/> sits in a window, in pixels.</summary>

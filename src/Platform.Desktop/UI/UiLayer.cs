@@ -109,18 +109,7 @@ public sealed class UiLayer(World world) : IScreenLayer
         var px = label.DrawFontSize;
         var layout = layouts.GetValue(label, static _ => new TextLayout());
         var lines = layout.For(label.Text, label.Wrap, rect.Width, px, painter.LineWidth);
-        var (h, v) = label.Alignment switch
-        {
-            TextAlignment.TopLeft => (-1, -1),
-            TextAlignment.Top => (0, -1),
-            TextAlignment.TopRight => (1, -1),
-            TextAlignment.Left => (-1, 0),
-            TextAlignment.Right => (1, 0),
-            TextAlignment.BottomLeft => (-1, 1),
-            TextAlignment.Bottom => (0, 1),
-            TextAlignment.BottomRight => (1, 1),
-            _ => (0, 0),
-        };
+        var (h, v) = label.Alignment.Sides();
         // A single line too wide for its box shrinks to fit rather than spill over its neighbours.
         if (!label.Wrap && lines.Count == 1 && rect.Width > 0)
         {

@@ -62,6 +62,12 @@ public sealed class FollowCamera : Component, ILateStep
     /// <summary>When true, the orbit keys (and gamepad buttons) are the player's camera bindings (the input kit's) instead of the two above.</summary>
     public bool FollowsBindings;
 
+    /// <summary>
+    /// Degrees per second the view turns, at most, to follow the character while she walks forward and to one side
+    /// (W with A or D), so a diagonal walk bends round gently. Walking back or only sideways never turns it.
+    /// </summary>
+    public float FollowTravel = 35f;
+
     /// <summary>How quickly the camera catches up (1/s; higher is tighter).</summary>
     public float Smoothing = 10f;
 
@@ -161,6 +167,16 @@ public sealed class FollowCamera : Component, ILateStep
         }
     }
 
+    /// <summary>The slow turn toward a forward-and-sideways walk: her right hand is a smaller yaw.</summary>
+    private float TravelTurn(InputKit kit)
+    {
+        var forward = kit.GetAxis(InputNames.Vertical);
+        var side = kit.GetAxis(InputNames.Horizontal);
+        if (forward <= 0.3f || side == 0f) return 0f;
+        var angle = MathF.Atan2(side, forward) * 180f / MathF.PI;
+        return -Math.Clamp(angle / 45f, -1f, 1f) * FollowTravel;
+    }
+
     private static bool Free(InputState input, InputKit? kit, Key key) => input.IsHeld(key) && kit?.IsBound(key) != true;
 
     private static bool AnyHeld(InputState input, InputKit kit, InputAction action)
@@ -201,6 +217,7 @@ public sealed class FollowCamera : Component, ILateStep
         }
         Yaw += turn * OrbitSpeed * across * dt;
         Pitch += pitch * OrbitSpeed * 0.5f * upDown * dt;
+        if (kit is not null) Yaw += TravelTurn(kit) * dt;
 
         if (dt > 0f)
         {

@@ -5,8 +5,8 @@ using CoopFamily.Platform.Scenes;
 namespace CoopFamily.Platform.Kits;
 
 /// <summary>
-/// The character motor's input controller, on the played character. It carries the walk and sprint speeds that
-/// the game reads and rewrites (mud, companions), sets <see cref="Sprint"/> from the devices every frame (Shift, the
+/// The character motor's input controller, on the played character. It carries the nominal walk and sprint speeds
+/// that the game reads and rewrites (mud, companions) but that move nobody, sets <see cref="Sprint"/> from the devices every frame (Shift, the
 /// gamepad's left stick click, or the left stick pushed all the way), and turns the character smoothly to the follow
 /// camera's heading while the player steers, so that "Vertical" walks away from the camera and "Horizontal" steps
 /// sideways. It never moves the character.
@@ -14,8 +14,14 @@ namespace CoopFamily.Platform.Kits;
 [ExecutionOrder(-50)]
 public sealed class MotorController : Component, IFrameStep
 {
-    public float WalkSpeed = 3f;
-    public float SprintSpeed = 6f;
+    /// <summary>
+    /// The walk speed the game compares against and saves (a companion walks, rather than runs, at most this fast).
+    /// It moves nobody: the character's own mover has the speed she really walks at.
+    /// </summary>
+    public float NominalWalkSpeed = 3f;
+
+    /// <summary>The sprint speed the game saves and rewrites; like <see cref="NominalWalkSpeed"/>, it moves nobody.</summary>
+    public float NominalSprintSpeed = 6f;
 
     /// <summary>True while the player asks to sprint (set by this controller each frame).</summary>
     public bool Sprint;

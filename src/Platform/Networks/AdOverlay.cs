@@ -18,9 +18,6 @@ public sealed class AdOverlay : IFrameHold
 
     public AdOverlay(World world) => this.world = world ?? throw new ArgumentNullException(nameof(world));
 
-    /// <summary>The overlay registered in <paramref name="world"/>'s services, or null.</summary>
-    public static AdOverlay? Of(World world) => world?.Services.Find<AdOverlay>();
-
     /// <summary>The ad on screen, or null.</summary>
     public FullScreenAdShow? Current { get; private set; }
 

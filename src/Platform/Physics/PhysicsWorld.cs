@@ -8,7 +8,7 @@ namespace CoopFamily.Platform.Physics;
 /// The physics of a world: every live collider, rigid body and character mover, a broad phase that keeps the
 /// cost of a query proportional to what is near it, ray casts, and the fixed step that moves bodies and reports
 /// trigger pairs. Installed on every host by the standard systems; components reach it with
-/// <c>World.Physics()</c>. Everything runs on the frame loop, in a fixed order, so runs repeat exactly.
+/// <c>PhysicsWorld.Of(World)</c>. Everything runs on the frame loop, in a fixed order, so runs repeat exactly.
 /// <para>Each physics step (after the components' own physics steps): bodies move and settle, then trigger pairs
 /// are found and their calls made (<see cref="ITriggerListener"/>): exits first, then enters and stays.</para>
 /// <para>A collider's form always follows its transform. The broad phase learns of colliders moved by setting their

@@ -24,6 +24,6 @@ internal sealed class ColliderYard
     public IReadOnlyList<Collider> Live()
     {
         Host.RunFrames(1);
-        return Host.World.Physics().Colliders;
+        return PhysicsWorld.Of(Host.World)!.Colliders;
     }
 }

@@ -20,7 +20,7 @@ public class Level19Tests
 
         // The chick sprints straight down the track.
         var mover = level.Played.GetComponent<CharacterMover>()!;
-        var sprint = level.Played.GetComponent<MotorController>()!.SprintSpeed;
+        var sprint = level.Played.GetComponent<MotorController>()!.NominalSprintSpeed;
         level.Host.RunUntil(() =>
         {
             mover.Move(new Vector3(0f, 0f, sprint * level.Host.World.Time.DeltaTime));
@@ -47,7 +47,7 @@ public class Level19Tests
     {
         var level = LevelDriver.Play(19);
         var motor = level.Played.GetComponent<MotorController>()!;
-        Assert.InRange(Level19.SiblingSpeed, motor.WalkSpeed + 0.5f, motor.SprintSpeed - 0.5f);
+        Assert.InRange(Level19.SiblingSpeed, motor.NominalWalkSpeed + 0.5f, motor.NominalSprintSpeed - 0.5f);
         Assert.Equal("Ally", level.GM.OnOfObject[1].GetChild(0).Tag);
     }
 }

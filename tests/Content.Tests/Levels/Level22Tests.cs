@@ -48,6 +48,25 @@ public class Level22Tests
     }
 
     [Fact]
+    public void Lining_up_for_the_ball_game_trades_the_play_camera_for_the_games_own_and_takes_the_marker_away()
+    {
+        var level = LevelDriver.Play(22);
+        level.FollowCheckpoints();
+        var game = level.Content.GetComponentInChildren<Foo2BallScrip2>()!;
+        Assert.Equal(3, game.Camera.Length);
+        Assert.All(game.Camera, c => Assert.NotNull(c.GetComponent<CoopFamily.Platform.Rendering.Camera>()));
+        Assert.Same(level.GM.MainCamera, game.Camera[0]);
+        var marker = game.Object.GetChild(0);
+        Assert.True(level.GM.MainCamera.ActiveSelf && marker.ActiveSelf);
+
+        level.StepTo(Level22.KickSpot);
+
+        Assert.False(level.GM.MainCamera.ActiveSelf);
+        Assert.True(game.Camera[1].ActiveSelf);
+        Assert.False(marker.ActiveSelf);
+    }
+
+    [Fact]
     public void Once_the_door_is_open_the_hen_walks_through_the_hall_into_the_ball_game()
     {
         var level = LevelDriver.Play(22);

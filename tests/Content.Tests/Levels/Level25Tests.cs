@@ -13,18 +13,18 @@ public class Level25Tests
     {
         var level = LevelDriver.Play(25);
         var motor = level.Played.GetComponent<MotorController>()!;
-        var walk = motor.WalkSpeed;
+        var walk = motor.NominalWalkSpeed;
         Assert.True(level.GM.Mate.Object.ActiveSelf, "the mate waits on the lawn");
 
         level.StepTo(World.FarmLayout.MudPit + new System.Numerics.Vector3(-4f, 0f, -3f));
-        Assert.Equal(MudControl.MudWalkSpeed, motor.WalkSpeed);
+        Assert.Equal(MudControl.MudWalkSpeed, motor.NominalWalkSpeed);
         Assert.Equal(25, level.StoredLevel);
 
         level.StepTo(level.Find("Reach the kid").Transform.Position);
         level.AssertWon();
 
         level.StepTo(World.FarmLayout.PartyLawn);
-        Assert.Equal(walk, motor.WalkSpeed);
+        Assert.Equal(walk, motor.NominalWalkSpeed);
     }
 
     [Fact]

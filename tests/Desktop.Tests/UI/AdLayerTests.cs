@@ -41,7 +41,7 @@ public sealed class AdLayerTests
         var strip = before.Around(new System.Numerics.Vector2(792, 712), 1);
         Assert.True(strip.R > 230 && strip.G > 190 && strip.B < 140, $"no banner at the bottom: {strip}");
 
-        var overlay = AdOverlay.Of(world)!;
+        var overlay = world.Services.Find<AdOverlay>()!;
         Assert.True(overlay.Show(FullScreenAdKind.RewardedVideo, "Farm Friends", "Watch to earn coins", 5f, 1f, _ => { }));
         for (var i = 0; i < 15; i++) overlay.HeldFrame(world.Input, 0.1f); // past the moment it may close
         var shown = Window.Draw(host);

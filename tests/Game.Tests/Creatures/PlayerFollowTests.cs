@@ -49,7 +49,7 @@ public class PlayerFollowTests
         var scene = new CreatureScene();
         var hen = scene.Hen(new Vector3(0f, 0f, 20f));
         hen.GetComponent<PlayerMove>()!.speed = speed;
-        hen.AddComponent<MotorController>().WalkSpeed = walkSpeed;
+        hen.AddComponent<MotorController>().NominalWalkSpeed = walkSpeed;
         var kid = scene.Companion(Vector3.Zero, hen.Transform);
 
         scene.Host.RunSeconds(1);

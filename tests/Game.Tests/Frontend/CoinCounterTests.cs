@@ -29,7 +29,7 @@ public class CoinCounterTests
             balance = scene.CreateObject("coins").AddComponent<Label>();
             figure = scene.CreateObject("counting").AddComponent<Label>();
             shop.TotalCoins = balance;
-            shop.playeritem = [new PlayerItems { price = 100, LockImage = scene.CreateObject("lock") }];
+            shop.playeritem = [new Inapp.PlayerItems { price = 100, LockImage = scene.CreateObject("lock") }];
             reward.CoinsText = balance;
             reward.updatecoins = true;
             var counter = root.AddComponent<CoinCounter>();

@@ -35,7 +35,7 @@ public class ShopTests
             shop.WatchVideoPOpup = videoOffer;
             shop.PlayerMaterial = new Material("hen");
             shop.PlayerTexture = [new TextureData("plain", 1, 1, new byte[4]), new TextureData("golden", 1, 1, new byte[4])];
-            shop.playeritem = Prices.Select((price, i) => new PlayerItems { price = price, LockImage = scene.CreateObject("lock" + i) }).ToArray();
+            shop.playeritem = Prices.Select((price, i) => new Inapp.PlayerItems { price = price, LockImage = scene.CreateObject("lock" + i) }).ToArray();
             reward.CoinsText = coins;
             reward.updatecoins = updatecoins;
         });
@@ -46,6 +46,15 @@ public class ShopTests
     }
 
     private int Stored(string key) => host.World.Store.GetInt(key);
+
+    [Fact]
+    public void A_skin_item_is_plain_data_nested_in_the_shop()
+    {
+        Assert.Equal(typeof(Inapp), typeof(Inapp.PlayerItems).DeclaringType);
+        var lockImage = SceneObject.CreateTemplate("lock");
+        Assert.Equal(new Inapp.PlayerItems { price = 300, LockImage = lockImage }, new Inapp.PlayerItems { price = 300, LockImage = lockImage });
+        Assert.NotEqual(new Inapp.PlayerItems { price = 300 }, new Inapp.PlayerItems { price = 500 });
+    }
 
     [Fact]
     public void The_shop_shows_the_stored_balance_and_hides_only_locks_holding_exactly_1()

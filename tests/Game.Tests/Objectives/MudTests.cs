@@ -36,8 +36,8 @@ public class MudTests
         hen.AddComponent<CharacterMover>();
         move = hen.AddComponent<PlayerMove>();
         motor = hen.AddComponent<MotorController>();
-        motor.WalkSpeed = 2f;
-        motor.SprintSpeed = 5f;
+        motor.NominalWalkSpeed = 2f;
+        motor.NominalSprintSpeed = 5f;
         move.speed = 6f;
         host.RunFrames(1);
     }
@@ -58,14 +58,14 @@ public class MudTests
         GoTo(InMud);
 
         Assert.Equal(0.6f, move.speed);
-        Assert.Equal(0.6f, motor.WalkSpeed);
-        Assert.Equal(1.0f, motor.SprintSpeed);
+        Assert.Equal(0.6f, motor.NominalWalkSpeed);
+        Assert.Equal(1.0f, motor.NominalSprintSpeed);
         Assert.True(Dry);
 
         host.Input.Hold(Key.LeftShift);
         host.RunFrames(2);
         Assert.True(Splashing);
-        Assert.Equal(1.0f, motor.SprintSpeed);
+        Assert.Equal(1.0f, motor.NominalSprintSpeed);
 
         host.Input.Release(Key.LeftShift);
         host.RunFrames(2);
@@ -77,8 +77,8 @@ public class MudTests
 
         // Her own mover gets the motor's walk speed back (2), not the 6 it had before.
         Assert.Equal(2f, move.speed);
-        Assert.Equal(2f, motor.WalkSpeed);
-        Assert.Equal(5f, motor.SprintSpeed);
+        Assert.Equal(2f, motor.NominalWalkSpeed);
+        Assert.Equal(5f, motor.NominalSprintSpeed);
         Assert.True(Dry);
     }
 
@@ -92,7 +92,7 @@ public class MudTests
         GoTo(InMud);
 
         Assert.True(Splashing);
-        Assert.Equal(0.6f, motor.WalkSpeed);
+        Assert.Equal(0.6f, motor.NominalWalkSpeed);
     }
 
     [Fact]
@@ -103,6 +103,6 @@ public class MudTests
         GoTo(InMud);
 
         Assert.Equal(6f, move.speed);
-        Assert.Equal(2f, motor.WalkSpeed);
+        Assert.Equal(2f, motor.NominalWalkSpeed);
     }
 }

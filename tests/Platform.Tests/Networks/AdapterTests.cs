@@ -36,7 +36,7 @@ public class AdapterTests
     [Fact]
     public void Show_if_loaded_else_video_falls_back_to_a_ready_video_and_then_to_nothing()
     {
-        var overlay = AdOverlay.Of(services.Host.World)!;
+        var overlay = services.Host.World.Services.Find<AdOverlay>()!;
         services.Runtime.AdsEnabled = false;
         fullScreen.Load();
         Assert.False(fullScreen.ShowIfLoadedElseVideo());

@@ -54,7 +54,7 @@ public class SandboxAdTests
         Assert.False(second.IsLoaded);
         Assert.False(video.IsReady);
         Assert.Equal(VideoResult.Failed, reward);
-        Assert.Null(AdOverlay.Of(services.Host.World)!.Current);
+        Assert.Null(services.Host.World.Services.Find<AdOverlay>()!.Current);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class SandboxAdTests
         ad.Load();
         Assert.True(services.RunUntil(() => ad.IsLoaded));
         var world = services.Host.World;
-        var overlay = AdOverlay.Of(world)!;
+        var overlay = world.Services.Find<AdOverlay>()!;
 
         ad.Show();
         var gameTime = world.Time.Time;
@@ -96,7 +96,7 @@ public class SandboxAdTests
         var ad = services.Get<IMainAdNetwork>().CreateFullScreenAd("unit");
         ad.Show();
 
-        Assert.Null(AdOverlay.Of(services.Host.World)!.Current);
+        Assert.Null(services.Host.World.Services.Find<AdOverlay>()!.Current);
     }
 
     [Theory]

@@ -12,7 +12,7 @@ internal sealed class PhysicsFixture
 
     public World World => Host.World;
 
-    public PhysicsWorld Physics => World.Physics();
+    public PhysicsWorld Physics => PhysicsWorld.Of(World)!;
 
     /// <summary>A flat floor whose top is at <paramref name="top"/>.</summary>
     public BoxCollider Ground(float top = 0f, float size = 100f) => Box("ground", new Vector3(0, top - 0.5f, 0), new Vector3(size, 1, size));

@@ -46,11 +46,13 @@ public sealed class MainSceneBuilder : ISceneBuilder
 
         var hud = HudBuilder.Build(scene, gm);
         var dialogs = DialogsBuilder.Build(scene, gm);
+        Ui.SaveNotice.Build(scene);
         yield return 0.4f;
 
         hud.ObjectiveLine.Object.AddComponent<MirrorText>().Source = dialogs.InfoText;
 
         var (mainCamera, follow) = PlayCamera(scene);
+        gm.MainCamera = mainCamera; // set before the levels are built: the ball game switches it off
         var sweepCamera = scene.CreateObject("Sweep camera");
         sweepCamera.AddComponent<Camera>().FieldOfView = 55f;
         sweepCamera.SetActive(false);
@@ -117,6 +119,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
         gm.PlayerMaterial = playerCoat;
         gm.MateMaterial = mateCoat;
         gm.ChickenFeeder = farm.Feeders;
+        // Hidden until the level's row in the catalogue shows them.
+        foreach (var feeder in farm.Feeders) feeder.SetActive(false);
         gm.EnvObjs = farm.EnvObjs;
         gm.OnOfObject = raceSwaps;
         gm.RoosterItems = Models.RoosterAccessoriesOf(mate.GetChild(0));
@@ -128,7 +132,6 @@ public sealed class MainSceneBuilder : ISceneBuilder
         gm.Joystick = hud.Joystick;
         gm.HealthBar = hud.HealthBar;
         gm.Map = hud.Map;
-        gm.MainCamera = mainCamera;
         gm.SuccessBox = dialogs.SuccessBox;
         gm.FailedBox = dialogs.FailedBox;
         gm.PauseBox = dialogs.PauseBox;

@@ -47,6 +47,7 @@ public sealed class MainMenuBuilder : ISceneBuilder
         CharacterLayout.Build(characterCanvas, chose, preview, modeCanvas, camera);
         SettingsLayout.Build(settingCanvas, settings, menu, startOver);
         MenuPopups.Exit(exitCanvas, menu);
+        SaveNotice.Build(scene);
         yield return 0.8f;
 
         menu.MainCanvas = mainCanvas.GetComponent<Canvas>();

@@ -127,13 +127,13 @@ public sealed class ShopBuilder : ISceneBuilder
     /// The coats panel: the hen's own brown coat on top (free, never locked), then the five coats of the shop; every
     /// row's choose button and tick are returned by texture index for <see cref="WornCoat"/>.
     /// </summary>
-    private static (Image Panel, PlayerItems[] Items, SceneObject[] Marks, Label[] Captions) SkinPanel(SceneObject canvas, Inapp shop, WornCoat worn)
+    private static (Image Panel, Inapp.PlayerItems[] Items, SceneObject[] Marks, Label[] Captions) SkinPanel(SceneObject canvas, Inapp shop, WornCoat worn)
     {
         var card = UiBuild.Panel(canvas, "Skin panel", RectLayout.Right, new Vector2(620f, 28f + 6 * RowPitch - 10f), Theme.Panel, new Vector2(-30f, 60f), 30f);
         var (_, ownMark, ownCaption) = Row(card.Object, "Own coat", 0, Skins.HenFeathers, "Her own", worn, worn.WearOwnCoat);
         worn.OwnMark = ownMark;
         worn.OwnCaption = ownCaption;
-        var items = new PlayerItems[Skins.All.Count];
+        var items = new Inapp.PlayerItems[Skins.All.Count];
         var marks = new SceneObject[items.Length];
         var captions = new Label[items.Length];
         for (var i = 0; i < items.Length; i++)
@@ -150,7 +150,7 @@ public sealed class ShopBuilder : ISceneBuilder
             UiBuild.Panel(lockImage.Object, "Price coin", RectLayout.Left, new Vector2(30f, 30f), Color.White, new Vector2(60f, 0f), 0f, false, Sprites.Coin).BlocksPointer = false;
             UiBuild.Text(lockImage.Object, "Price", Prices[i].ToString(CultureInfo.InvariantCulture), RectLayout.Left, new Vector2(80f, 60f), 28f, Color.White, new Vector2(94f, 0f), TextAlignment.Left);
             UiBuild.Button(lockImage.Object, "Buy", "Buy", RectLayout.Right, new Vector2(110f, 52f), Theme.Secondary, shop, () => shop.UnlockItem(index), new Vector2(-8f, 0f), fontSize: 28f);
-            items[i] = new PlayerItems { price = Prices[i], LockImage = lockImage.Object };
+            items[i] = new Inapp.PlayerItems { price = Prices[i], LockImage = lockImage.Object };
         }
         card.Object.SetActive(false);
         return (card, items, marks, captions);

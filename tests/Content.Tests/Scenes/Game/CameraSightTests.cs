@@ -1,5 +1,6 @@
 using System.Numerics;
 using CoopFamily.Content.Tests.Levels;
+using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Mathematics;
 using CoopFamily.Platform.Rendering;
@@ -37,6 +38,43 @@ public class CameraSightTests
         hen.Position = tree.Transform.Position + new Vector3(away.Z, 0f, -away.X) * 9f;
         host.RunSeconds(1);
         Assert.Equal(1f, tree.Opacity);
+    }
+
+    [Theory]
+    [InlineData(Key.S)]
+    [InlineData(Key.A)]
+    [InlineData(Key.D)]
+    [InlineData(Key.W)]
+    [InlineData(Key.S, Key.D)]
+    public void Walking_back_sideways_or_straight_on_leaves_the_camera_turned_where_the_player_turned_it(params Key[] keys)
+    {
+        var (level, yaw) = Walk(keys);
+        Assert.Equal(yaw, level.GM.MainCamera.GetComponent<FollowCamera>()!.Yaw, 2);
+        Assert.True(MathF.Abs(MotorController.DeltaAngle(VectorMath.YawOf(level.GM.Player.Forward), yaw)) < 1f, "she keeps facing away from the camera");
+    }
+
+    [Theory]
+    [InlineData(Key.D, -1f)]
+    [InlineData(Key.A, 1f)]
+    public void Walking_forward_and_to_one_side_turns_the_camera_slowly_after_her(Key side, float sign)
+    {
+        var (level, yaw) = Walk(Key.W, side);
+        var turned = MotorController.DeltaAngle(yaw, level.GM.MainCamera.GetComponent<FollowCamera>()!.Yaw) * sign;
+        Assert.InRange(turned, 10f, 60f);
+    }
+
+    /// <summary>Holds <paramref name="keys"/> for 1.5 s in level 3; returns the level and the camera's heading before.</summary>
+    private static (LevelDriver Level, float Yaw) Walk(params Key[] keys)
+    {
+        var level = LevelDriver.PlayPastOpening(3);
+        var camera = level.GM.MainCamera.GetComponent<FollowCamera>()!;
+        var start = level.GM.Player.Position;
+        var yaw = camera.Yaw;
+        foreach (var key in keys) level.Host.Input.Hold(key);
+        level.Host.RunSeconds(1.5);
+        level.Host.Input.ReleaseAll();
+        Assert.True(VectorMath.FlatDistance(start, level.GM.Player.Position) > 2f, "she walks");
+        return (level, yaw);
     }
 
     [Fact]

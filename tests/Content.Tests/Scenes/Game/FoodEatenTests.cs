@@ -33,10 +33,13 @@ public class FoodEatenTests
             .GetComponent<CoopFamily.Game.Objectives.FoodEaten>()!.Food;
         Assert.Equal(2, heap.Length);
         Assert.All(heap, c => Assert.True(c.ActiveInHierarchy));
+        var grain = level.Find("Food bowl").FindInSubtree("Food")!; // the feeders stay hidden today: she eats from a bowl
+        Assert.True(grain.ActiveInHierarchy);
 
         level.FollowCheckpoints(maxSteps: 2);
         level.Host.RunSeconds(0.5);
         Assert.All(heap, c => Assert.False(c.ActiveInHierarchy));
         Assert.False(level.GM.ChickenFeeder[0].GetChild(2).ActiveInHierarchy);
+        Assert.False(grain.ActiveInHierarchy);
     }
 }

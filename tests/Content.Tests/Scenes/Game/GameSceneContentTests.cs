@@ -48,6 +48,24 @@ public class GameSceneContentTests
     }
 
     [Fact]
+    public void The_feeders_wait_hidden_for_the_catalogue_and_a_level_without_them_has_food_where_the_hen_eats()
+    {
+        var (_, gm) = Built();
+        Assert.All(gm.ChickenFeeder, feeder => Assert.False(feeder.ActiveSelf));
+        foreach (var row in LevelCatalogue.Rows)
+        {
+            var content = gm.Levels[row.Slot];
+            var eatingSpots = content.GetComponentsInChildren<DirectionCheckpoint>(includeInactive: true).Where(c => c.Name == "Eat at the feeder");
+            foreach (var spot in eatingSpots)
+            {
+                var food = row.Feeders ? gm.ChickenFeeder : [.. Enumerable.Range(0, content.ChildCount).Select(content.GetChild).Where(c => c.Name == "Food bowl" && c.ActiveSelf)];
+                var nearest = food.Min(f => System.Numerics.Vector3.Distance(f.Transform.Position, spot.Transform.Position));
+                Assert.True(nearest < 2.5f, $"level {row.Id}: food beside '{spot.Name}'");
+            }
+        }
+    }
+
+    [Fact]
     public void Every_button_of_the_scene_does_something()
     {
         var (scene, _) = Built();

@@ -47,7 +47,7 @@ internal sealed class ScreenLayout
         px *= shrink;
         var width = lines.Max(line => TextEstimate.LineWidth(line, px));
         var height = px * TextEstimate.LineSpacing * (lines.Count - 1) + px;
-        var (h, v) = Sides(label.Alignment);
+        var (h, v) = label.Alignment.Sides();
         var x = h < 0 ? rect.X : h > 0 ? rect.Right - width : rect.X + (rect.Width - width) / 2f;
         var y = v < 0 ? rect.Y : v > 0 ? rect.Bottom - height : rect.Y + (rect.Height - height) / 2f;
         return (new UiRect(x, y, width, height), shrink);
@@ -67,17 +67,4 @@ internal sealed class ScreenLayout
         rects[obj] = rect;
         for (var i = 0; i < obj.ChildCount; i++) Visit(obj.GetChild(i), rect, isRoot: false);
     }
-
-    private static (int H, int V) Sides(TextAlignment alignment) => alignment switch
-    {
-        TextAlignment.TopLeft => (-1, -1),
-        TextAlignment.Top => (0, -1),
-        TextAlignment.TopRight => (1, -1),
-        TextAlignment.Left => (-1, 0),
-        TextAlignment.Right => (1, 0),
-        TextAlignment.BottomLeft => (-1, 1),
-        TextAlignment.Bottom => (0, 1),
-        TextAlignment.BottomRight => (1, 1),
-        _ => (0, 0),
-    };
 }
