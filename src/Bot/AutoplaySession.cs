@@ -98,7 +98,7 @@ public sealed class AutoplaySession : IInputSource
         world.Store.GetInt(SaveKeys.Level) == level + 1 || gm.SuccessBox.ActiveInHierarchy || gm.FinalPopup.ActiveInHierarchy;
 
     private static string LossReason(GameManager gm) =>
-        gm.Player.Object.Tag == "Untagged" || gm.Player1.Object.Tag == "Untagged" ? "killed" : "failed";
+        gm.Player.Object.Tag == SceneObject.Untagged || gm.Player1.Object.Tag == SceneObject.Untagged ? "killed" : "failed";
 
     private void StartNext()
     {

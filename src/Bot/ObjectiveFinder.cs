@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoopFamily.Game;
 using CoopFamily.Game.Creatures;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Objectives;
@@ -14,9 +15,6 @@ namespace CoopFamily.Bot;
 /// </summary>
 public sealed class ObjectiveFinder
 {
-    /// <summary>Tag of every enemy.</summary>
-    public const string EnemyTag = "Enemy";
-
     private readonly World world;
     private readonly List<SceneObject> tagged = [];
 
@@ -49,7 +47,7 @@ public sealed class ObjectiveFinder
     /// <summary>The nearest live enemy that can still be hurt, or null.</summary>
     public SceneObject? NearestEnemy(Vector3 from)
     {
-        world.FindAllWithTag(EnemyTag, tagged);
+        world.FindAllWithTag(SceneTags.Enemy, tagged);
         SceneObject? best = null;
         var bestDistance = float.MaxValue;
         foreach (var candidate in tagged)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CoopFamily.Content.Art.Models;
 using CoopFamily.Content.Prefabs;
+using CoopFamily.Game;
 using CoopFamily.Game.Creatures;
 using CoopFamily.Platform.Scenes;
 using static CoopFamily.Content.World.FarmLayout;
@@ -39,7 +40,7 @@ public static class Level06
     /// <summary>An egg of the family: an "Ally" with health and a character mover that never moves.</summary>
     private static SceneObject Egg(LevelKit kit, string name, Vector3 at, float yaw)
     {
-        var (egg, _) = CharacterRig.Make(null, kit.Content, name, Models.Egg, 0.2f, 0.55f, tag: CreatureTags.Ally);
+        var (egg, _) = CharacterRig.Make(null, kit.Content, name, Models.Egg, 0.2f, 0.55f, tag: SceneTags.Ally);
         egg.Transform.Position = at;
         egg.Transform.Rotation = Platform.Mathematics.VectorMath.Yaw(yaw);
         var life = egg.AddComponent<AllyHealthBehaviour>();

@@ -5,7 +5,7 @@ using CoopFamily.Content.Art.Props;
 using CoopFamily.Content.Prefabs;
 using CoopFamily.Content.Ui;
 using CoopFamily.Content.World;
-using CoopFamily.Game.Creatures;
+using CoopFamily.Game;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Objectives;
 using CoopFamily.Platform.Animation;
@@ -273,7 +273,7 @@ public sealed class LevelKit
     /// <summary>A kid (tag "Ally", with a mover) who runs straight along world +Z at <paramref name="speed"/> from <paramref name="at"/>.</summary>
     public SceneObject Racer(SceneObject parent, string name, Vector3 at, float speed)
     {
-        var (root, body) = CharacterRig.Make(null, parent, name, Models.Chick, 0.28f, 1.05f, tag: CreatureTags.Ally);
+        var (root, body) = CharacterRig.Make(null, parent, name, Models.Chick, 0.28f, 1.05f, tag: SceneTags.Ally);
         root.Transform.Position = at;
         var clips = body.GetComponent<ClipAnimation>();
         if (clips is not null) clips.DefaultClip = ClipNames.Run;

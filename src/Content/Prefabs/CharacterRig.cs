@@ -1,6 +1,7 @@
 using System.Numerics;
 using CoopFamily.Content.Art.Clips;
 using CoopFamily.Content.Art.Models;
+using CoopFamily.Game;
 using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Physics;
 using CoopFamily.Platform.Rendering;
@@ -44,7 +45,7 @@ public static class CharacterRig
         var body = model.AddTo(root, coat);
         body.Transform.LocalScale = new Vector3(ModelScale);
         // The family fades when it walks between the camera and the played character.
-        if (tag == "Ally") root.AddComponent<SeeThrough>().Moves = true;
+        if (tag == SceneTags.Ally) root.AddComponent<SeeThrough>().Moves = true;
         return (root, body);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using CoopFamily.Content.Art.Audio;
 using CoopFamily.Content.Art.Models;
 using CoopFamily.Content.Ui;
+using CoopFamily.Game;
 using CoopFamily.Game.Creatures;
 using CoopFamily.Game.Level;
 using CoopFamily.Platform.Rendering;
@@ -35,7 +36,7 @@ public static class Creatures
             EnemyKind.Fox => (Models.Fox, 12, 1.5f, 3, Sounds.Growl),
             _ => (Models.Snake, 10, 1.7f, 2, Sounds.Hiss),
         };
-        var (root, body) = CharacterRig.Make(null, parent, kind.ToString(), model, 0.42f, 1.4f, tag: "Enemy");
+        var (root, body) = CharacterRig.Make(null, parent, kind.ToString(), model, 0.42f, 1.4f, tag: SceneTags.Enemy);
         root.Transform.Position = position;
         root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
 
@@ -68,7 +69,7 @@ public static class Creatures
     /// <summary>A companion of the family (tag "Ally") that follows <paramref name="leader"/> and fights beside her.</summary>
     public static SceneObject Companion(Scene? scene, SceneObject? parent, string name, Model model, Vector3 position, Transform leader, float radius, float height, Material? coat = null, int damage = 20, float health = 100f)
     {
-        var (root, body) = CharacterRig.Make(scene, parent, name, model, radius, height, coat, "Ally");
+        var (root, body) = CharacterRig.Make(scene, parent, name, model, radius, height, coat, SceneTags.Ally);
         root.Transform.Position = position;
         var animations = root.AddComponent<EnemyAnimations>();
         animations.mainModel = body;

@@ -2,6 +2,7 @@ using CoopFamily.Content.Art.Audio;
 using CoopFamily.Content.Art.Clips;
 using CoopFamily.Content.Art.Models;
 using CoopFamily.Content.Ui;
+using CoopFamily.Game;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Objectives;
 using CoopFamily.Game.Player;
@@ -27,7 +28,7 @@ public static class Players
 
     private static SceneObject Playable(Scene scene, string name, Model model, float radius, float height, GameManager gm, Hud hud, FollowCamera camera, Material? coat, float speed, int peck)
     {
-        var (root, body) = CharacterRig.Make(scene, null, name, model, radius, height, coat, "Player", successCamera: true);
+        var (root, body) = CharacterRig.Make(scene, null, name, model, radius, height, coat, SceneTags.Player, successCamera: true);
         var motor = root.AddComponent<MotorController>();
         motor.NominalWalkSpeed = 3f;
         motor.NominalSprintSpeed = 6f;

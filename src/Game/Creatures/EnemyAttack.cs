@@ -38,14 +38,14 @@ public sealed class EnemyAttack : Component
         if (!Strike.Cast(this, RayHeight, hitRange, out var hit)) return;
         switch (hit.Object.Tag)
         {
-            case CreatureTags.Player:
+            case SceneTags.Player:
                 if (hit.Object.GetComponent<PlayerHealthBehaviour>() is { } hen)
                 {
                     hen.TakeDamage(attackDamage);
                     hen.HitSide?.Show(Transform.Position);
                 }
                 break;
-            case CreatureTags.Ally:
+            case SceneTags.Ally:
                 hit.Object.GetComponent<AllyHealthBehaviour>()?.TakeDamage(attackDamage);
                 break;
         }

@@ -51,7 +51,7 @@ public sealed class PlayerFind : Component, IFrameStep
     public CharacterMover controller = null!;
 
     /// <summary>Tags of the objects that can take over as target; only the last tag's objects are searched.</summary>
-    public List<string> tagsToDisable = ["Ally"];
+    public List<string> tagsToDisable = [SceneTags.Ally];
 
     /// <summary>The candidates found by the last search.</summary>
     public List<SceneObject> gos = [];

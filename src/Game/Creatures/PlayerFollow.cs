@@ -80,7 +80,7 @@ public sealed class PlayerFollow : Component, IFrameStep
 
     private void SearchEnemy()
     {
-        World.FindAllWithTag(CreatureTags.Enemy, enemies);
+        World.FindAllWithTag(SceneTags.Enemy, enemies);
         if (enemies.Count == 0) return;
         // The leader is remembered before an enemy can take her place, so that a companion whose leader was not
         // set in the scene still finds her again after the fight.

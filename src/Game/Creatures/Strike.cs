@@ -28,7 +28,7 @@ internal static class Strike
     /// </summary>
     public static void DamageEnemy(Component striker, in RayHit hit, int damage)
     {
-        if (Tagged(hit, CreatureTags.Enemy) is not { } enemy || enemy.GetComponent<HealthBehaviour>() is not { } health) return;
+        if (Tagged(hit, SceneTags.Enemy) is not { } enemy || enemy.GetComponent<HealthBehaviour>() is not { } health) return;
         health.TakeDamage(damage);
         enemy.GetComponent<HitReaction>()?.Struck(striker.Transform.Position);
     }

@@ -59,7 +59,7 @@ public sealed class AttackBehaviour : Component, IFrameStep
     /// <summary>Turns her to the nearest live enemy within the ray's reach and <see cref="AimCone"/> of her facing, if any.</summary>
     private void FaceNearestEnemy()
     {
-        World.FindAllWithTag(CreatureTags.Enemy, enemies);
+        World.FindAllWithTag(SceneTags.Enemy, enemies);
         var position = Transform.Position;
         var facing = VectorMath.YawOf(Transform.Forward);
         var reach = hitRange + AimSlack;

@@ -14,7 +14,7 @@ public sealed class RoofHider : Component, IFrameStep
 
     public void FrameStep()
     {
-        var player = World.FindWithTag("Player");
+        var player = World.FindWithTag(SceneTags.Player);
         var inside = player is not null && Contains(player.Transform.Position);
         var components = Object.Components; // indexed: no enumerator on the frame loop
         for (var i = 0; i < components.Count; i++)

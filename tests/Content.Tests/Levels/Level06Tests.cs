@@ -1,4 +1,5 @@
 using CoopFamily.Content.Tests.Scenes.Game;
+using CoopFamily.Game;
 using CoopFamily.Game.Creatures;
 using CoopFamily.Platform.Physics;
 
@@ -24,7 +25,7 @@ public class Level06Tests
         var eggs = Enumerable.Range(1, 4).Select(i => run.Find($"Egg {i}")).ToList();
         Assert.All(eggs, egg =>
         {
-            Assert.Equal(CreatureTags.Ally, egg.Tag);
+            Assert.Equal(SceneTags.Ally, egg.Tag);
             Assert.NotNull(egg.GetComponent<CharacterMover>());
             Assert.NotNull(egg.GetComponent<AllyHealthBehaviour>());
         });

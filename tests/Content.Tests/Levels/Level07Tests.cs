@@ -1,4 +1,5 @@
 using CoopFamily.Content.Tests.Scenes.Game;
+using CoopFamily.Game;
 using CoopFamily.Game.Creatures;
 
 namespace CoopFamily.Content.Tests.Levels;
@@ -25,7 +26,7 @@ public class Level07Tests
     {
         var run = LevelDriver.Play(7);
         var kids = Enumerable.Range(1, 3).Select(i => run.Find($"Kid {i}")).ToList();
-        Assert.All(kids, kid => Assert.Equal(CreatureTags.Ally, kid.Tag));
+        Assert.All(kids, kid => Assert.Equal(SceneTags.Ally, kid.Tag));
         Assert.All(kids, kid => 
         {
             // A kid that has gone for a rat keeps her as the leader to come back to.

@@ -56,7 +56,7 @@ internal sealed class CreatureScene
     public SceneObject Hen(Vector3 at, float health = 1000f)
     {
         var hen = World.CreateObject("Hen", at);
-        hen.Tag = CreatureTags.Player;
+        hen.Tag = SceneTags.Player;
         hen.AddComponent<CharacterMover>();
         hen.AddComponent<PlayerMove>();
         hen.AddComponent(new PlayerHealthBehaviour
@@ -83,7 +83,7 @@ internal sealed class CreatureScene
     {
         var enemy = World.CreateObject(name, at);
         enemy.SetActive(false);
-        enemy.Tag = CreatureTags.Enemy;
+        enemy.Tag = SceneTags.Enemy;
         enemy.AddComponent<CharacterMover>();
         AddClips(enemy);
         enemy.AddComponent(Animations(enemy));
@@ -105,7 +105,7 @@ internal sealed class CreatureScene
     {
         var kid = World.CreateObject(name, at);
         kid.SetActive(false);
-        kid.Tag = CreatureTags.Ally;
+        kid.Tag = SceneTags.Ally;
         kid.AddComponent<CharacterMover>();
         AddClips(kid);
         kid.AddComponent(Animations(kid));

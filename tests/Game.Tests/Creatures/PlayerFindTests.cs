@@ -52,7 +52,7 @@ public class PlayerFindTests
 
         // A second tag replaces the first: companions are no longer candidates, and the target stays as it is.
         var other = scene.Enemy(new Vector3(0f, 0f, -20f), hen.Transform, name: "Other");
-        other.tagsToDisable = [CreatureTags.Ally, "Bait"];
+        other.tagsToDisable = [SceneTags.Ally, "Bait"];
         first.Object.Transform.Position = new Vector3(0f, 0f, -21f);
         scene.Host.RunFrames(1);
         Assert.Same(hen.Transform, other.Player);
@@ -98,7 +98,7 @@ public class PlayerFindTests
     {
         var scene = new CreatureScene();
         var egg = scene.World.CreateObject("Egg", new Vector3(6f, 0f, 0f));
-        egg.Tag = CreatureTags.Ally;
+        egg.Tag = SceneTags.Ally;
         egg.AddComponent<CharacterMover>();
         egg.AddComponent<AllyHealthBehaviour>();
         var enemy = scene.Enemy(Vector3.Zero, egg.Transform); // looks along +Z, the egg lies along +X

@@ -3,6 +3,7 @@ using CoopFamily.Content.Art.Textures;
 using CoopFamily.Content.Ui;
 using CoopFamily.Game.Audio;
 using CoopFamily.Game.Frontend;
+using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
@@ -26,7 +27,14 @@ public static class SettingsLayout
         var card = UiBuild.Panel(settingCanvas, "Card", RectLayout.Middle, new Vector2(660f, 520f), Theme.Panel, corner: 30f).Object;
         var ribbon = UiBuild.Panel(card, "Title ribbon", RectLayout.Top, new Vector2(460f, 76f), Theme.Calm, new Vector2(0f, -24f), 30f);
         UiBuild.Text(ribbon.Object, "Title", "Settings", RectLayout.Middle, new Vector2(430f, 76f), 42f, Color.White, outline: true);
-        UiBuild.IconButton(card, "Close", Sprites.Close, RectLayout.TopRight, 64f, Theme.Danger, menu, menu.OffSetting, new Vector2(-24f, 24f)).WithBadge("Esc");
+        // Escape closes the panel as the button does (while nothing covers it); the press that closed it is spent, so
+        // it does not go on to open the exit dialog under the menu's own back key.
+        var close = UiBuild.IconButton(card, "Close", Sprites.Close, RectLayout.TopRight, 64f, Theme.Danger, menu, () =>
+        {
+            menu.OffSetting();
+            menu.World.Input.Spend(Key.Escape);
+        }, new Vector2(-24f, 24f)).WithBadge("Esc");
+        close.Hotkeys = [Key.Escape];
 
         RowLabel(card, "Music", -120f);
         settings.MusicButtons =

@@ -24,6 +24,18 @@ public sealed class ScreenLayoutTests
     /// <summary>A line may shrink this far to fit its box before it counts as squeezed.</summary>
     private const float LeastShrink = 0.85f;
 
+    public static readonly TheoryData<string> Scenes = [SceneNames.MainMenu, SceneNames.LevelSelector, SceneNames.InAppPurchase];
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_back_and_close_button_shows_its_Esc_badge(string scene)
+    {
+        var buttons = Open(scene).World.ActiveScene.Roots.SelectMany(Below)
+            .Where(o => o.GetComponent<Button>() is not null && o.Name is "Back" or "Close").ToList();
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, b => Assert.Equal("Esc", b.FindChild("Key")?.FindChild("Key hint")?.GetComponent<Label>()?.Text));
+    }
+
     public static readonly TheoryData<int, int> Sizes = new() { { 1280, 720 }, { 800, 600 }, { 1920, 1080 } };
 
     public static readonly TheoryData<string, int, int> Screens = Table(SceneNames.MainMenu, SceneNames.LevelSelector, SceneNames.Loading, SceneNames.MainScene, SceneNames.InAppPurchase);
@@ -76,6 +88,8 @@ public sealed class ScreenLayoutTests
         string[] controls = ["Stick", "Stick hint", "Jump button", "Eat button", "Peck button", "Action button", "Pause button", "Pause hint", "Objective", "Map", "Health bar"];
         var covered = controls.Where(name => ScreenLayout.Overlap(box, layout.RectOf(Named(layout, name)))).ToList();
         Assert.True(covered.Count == 0, $"the objective box {box} covers {string.Join(", ", covered)}");
+        // And drawn over them whatever the HUD's own scale makes of them.
+        Assert.True(Named(layout, "Dialogs").GetComponent<Canvas>()!.SortOrder > Named(layout, "HUD").GetComponent<Canvas>()!.SortOrder);
     }
 
     [Theory]
