@@ -25,6 +25,7 @@ public sealed partial class DesktopHost : IDisposable
     private volatile bool quitRequested;
     private bool disposed;
     private TimeSpan? firstFrameShown;
+    private long hiddenFrames;
 
     /// <summary>Opens the window. Throws <see cref="DisplayUnavailableException"/> when no display can be had.</summary>
     public DesktopHost(World world, DesktopOptions options)
@@ -231,7 +232,8 @@ public sealed partial class DesktopHost : IDisposable
         foreach (var layer in Layers)
         {
             if (!LayerHidesView(layer, width, height)) continue;
-            Renderer.Prepare(Frame, UploadBudget);
+            // The first hidden frame shows at once; uploads start with the next (one large texture can take a tenth of a second).
+            Renderer.Prepare(Frame, hiddenFrames++ == 0 ? TimeSpan.Zero : UploadBudget);
             return;
         }
         Renderer.Draw(Frame, width, height);
