@@ -2,6 +2,7 @@ using System.Numerics;
 using CoopFamily.Content.Art.Audio;
 using CoopFamily.Content.Art.Clips;
 using CoopFamily.Content.Art.Props;
+using CoopFamily.Game.Guidance;
 using static CoopFamily.Content.World.FarmLayout;
 
 namespace CoopFamily.Content.Levels;
@@ -43,5 +44,10 @@ public static class Level02
         drop.OnObject = inNest;
         drop.OffItems = [carried];
         LevelKit.Chain(pickA, pickB, drop);
+        // The count is of the worms she has picked; the nest is the last step after them.
+        var worms = kit.Content.AddComponent<ChainSteps>();
+        worms.Steps = [pickA, pickB];
+        worms.Caption = "Worms";
+        worms.Counter = kit.Hud.Steps;
     }
 }

@@ -43,5 +43,9 @@ public static class Level05
         // The last ring ends the level with its effect still running.
         steps[^1].ringsuccess = true;
         LevelKit.Chain(steps);
+        var hoops = kit.Content.AddComponent<Game.Guidance.ChainSteps>();
+        hoops.Steps = steps;
+        hoops.Caption = "Hoops";
+        hoops.Counter = kit.Hud.Steps;
     }
 }

@@ -3,6 +3,7 @@ using CoopFamily.Content.Art.Audio;
 using CoopFamily.Content.Art.Clips;
 using CoopFamily.Content.Art.Models;
 using CoopFamily.Content.Art.Props;
+using CoopFamily.Game.Guidance;
 using CoopFamily.Game.Objectives;
 using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Mathematics;
@@ -41,6 +42,15 @@ public static class Level22
         door.OnObject = game.Object;
         door.OffItems = [kit.Farm.EnvObjs[1]];
         door.NextParticle = game.Object;
+
+        // The way to the game counts its two steps; once she lines up, the count is of the passes and names the key.
+        var way = kit.Content.AddComponent<ChainSteps>();
+        way.Steps = [eat, door];
+        way.Counter = kit.Hud.Steps;
+        var passes = kit.Content.AddComponent<BallPasses>();
+        passes.Game = game;
+        passes.Counter = kit.Hud.Steps;
+        passes.Replaces = way;
     }
 
     private static Foo2BallScrip2 BallGame(LevelKit kit)

@@ -99,6 +99,15 @@ public sealed class LevelKit
         return prop;
     }
 
+    /// <summary>How near a task's spot the played character's body must come for its button to show.</summary>
+    public const float ActionReach = 1.0f;
+
+    /// <summary>The played characters' body radius (the hen's; the chick's is a little less).</summary>
+    private const float PlayedRadius = 0.38f;
+
+    /// <summary>The radius of the marker's glowing circle at scale 1.</summary>
+    private const float MarkerCircleRadius = 0.6f;
+
     /// <summary>
     /// A step of a route: a trigger volume of <paramref name="radius"/> at <paramref name="at"/> with a glowing marker,
     /// switched off until the previous step names it as its next (the first step starts on). A ring is drawn as a
@@ -126,9 +135,13 @@ public sealed class LevelKit
     /// A step whose task waits for the action button (E): the played character plays <paramref name="clip"/> (an
     /// action clip of the art kit, such as eating or picking up) with <paramref name="sound"/>.
     /// </summary>
-    public DirectionCheckpoint ActionCheckpoint(string name, Vector3 at, string clip, AudioClip? sound = null, float radius = 1.7f)
+    public DirectionCheckpoint ActionCheckpoint(string name, Vector3 at, string clip, AudioClip? sound = null, float radius = ActionReach)
     {
         var checkpoint = Checkpoint(name, at, radius);
+        // The glowing circle on the ground is drawn as wide as the reach of the task: the button shows exactly while
+        // the hen's feet stand inside it.
+        var circle = (radius + PlayedRadius) / MarkerCircleRadius;
+        checkpoint.Object.GetChild(0).Transform.LocalScale = new Vector3(circle, 1.6f, circle);
         checkpoint.ActionButton = Hud.ActionButton;
         checkpoint.mainModel = Played.Object.GetChild(1);
         checkpoint.ActionAnim = Models.Hen.Clips.First(c => c.Name == clip);

@@ -7,7 +7,8 @@ namespace CoopFamily.Platform.UI;
 /// Menus without a mouse: the arrow keys or the gamepad's d-pad move a focus between the buttons on screen, and
 /// Enter or gamepad A clicks the focused one. Only buttons that are interactable and not covered by anything
 /// that blocks the pointer can take the focus. A key that a live control of the input kit uses (the arrows
-/// while the joystick is shown, A while the jump button is) is left to that control, so play is not disturbed.
+/// while the joystick is shown, A while the jump button is) is left to that control, so play is not disturbed;
+/// while game time stands still the user interface passes no kit, and such keys serve the menus.
 /// The focus shows only after the first navigation key, so mouse players never see it; once it shows, Enter and A
 /// belong to it and press the lit button, not a dialog's default (<see cref="TakesClick(Key, InputKit?)"/>).
 /// </summary>

@@ -107,7 +107,8 @@ public sealed class UiSystem : IEngineSystem
     {
         Layout();
         RoutePointer(world.Input);
-        var kit = InputKit.Of(world);
+        // While game time stands still (a pause that leaves the HUD up) the controls cannot act: their keys serve the menus.
+        var kit = world.Time.TimeScale > 0f ? InputKit.Of(world) : null;
         focus.DropIfUnreachable();
         CollectHotkeys(world.Input, kit);
         focus.Update(world.Input, kit, buttons);

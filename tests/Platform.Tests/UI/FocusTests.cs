@@ -87,4 +87,21 @@ public class FocusTests
         Press(Key.Down);
         Assert.Same(story, ui.Ui.Focused);
     }
+
+    [Fact]
+    public void While_game_time_stands_still_the_arrows_move_the_focus_even_with_the_joystick_shown()
+    {
+        ui.Panel("stick", 0, 600, 100, 100).AddComponent<OnScreenStick>();
+        ui.Host.World.Time.TimeScale = 0f; // paused by the back key, which leaves the HUD up: the stick cannot walk now
+
+        Press(Key.Down);
+        Press(Key.Right);
+        Assert.Same(free, ui.Ui.Focused);
+        Press(Key.Enter);
+        Assert.Equal(["free"], clicks);
+
+        ui.Host.World.Time.TimeScale = 1f;
+        Press(Key.Right);
+        Assert.Same(free, ui.Ui.Focused); // in play the arrows walk again
+    }
 }

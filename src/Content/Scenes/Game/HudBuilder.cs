@@ -59,7 +59,8 @@ public static class HudBuilder
         minimap.BackgroundColor = new Color(0.17f, 0.34f, 0.17f, 0.94f);
 
         // The checkpoints' action button: shown while the hen stands at a task that waits for her.
-        var action = UiBuild.Button(canvas, "Action button", "Do it!", RectLayout.Bottom, new Vector2(260f, 90f), Theme.Secondary, offset: new Vector2(0f, -150f), icon: Sprites.Tick, fontSize: 34f);
+        // It sits in the corner of the action buttons, above them, clear of the hen in the middle of the screen.
+        var action = UiBuild.Button(canvas, "Action button", "Do it!", RectLayout.BottomRight, new Vector2(240f, 84f), Theme.Secondary, offset: new Vector2(-60f, -330f), icon: Sprites.Tick, fontSize: 32f);
         action.Hotkeys = [Key.E];
         action.PadHotkeys = [PadButton.X];
         var hotkeys = action.Object.AddComponent<ActionHotkeys>();

@@ -88,6 +88,32 @@ public class GameSceneFlowTests
         Assert.NotSame(gm, GameManager.Instance);
     }
 
+    [Fact]
+    public void Paused_with_escape_a_keyboard_player_lights_home_with_the_arrows_and_enter_goes_home()
+    {
+        var (host, gm) = GameSceneFixture.Start(2);
+        host.RunSeconds(gm.CutSceneNo[2].TimeOfScene + 0.1);
+        ButtonOf(gm.InfoBox, "OK").Click();
+        host.RunFrames(2);
+        host.Input.Tap(CoopFamily.Platform.Input.Key.Escape);
+        host.RunFrames(3);
+        Assert.True(gm.PauseBox.ActiveSelf);
+        Assert.True(gm.Joystick.ActiveInHierarchy); // the back key leaves the HUD up
+
+        var ui = CoopFamily.Platform.UI.UiSystem.Of(host.World)!;
+        var home = ButtonOf(gm.PauseBox, "Home");
+        for (var i = 0; i < 6 && ui.Focused != home; i++)
+        {
+            host.Input.Tap(CoopFamily.Platform.Input.Key.Down);
+            host.RunFrames(3);
+        }
+        Assert.Same(home, ui.Focused);
+        host.Input.Tap(CoopFamily.Platform.Input.Key.Enter);
+        host.RunFrames(3);
+
+        Assert.Equal(CoopFamily.Game.SceneNames.MainMenu, host.World.Scenes.ActiveSceneName);
+    }
+
     private static CoopFamily.Platform.UI.Button ButtonOf(CoopFamily.Platform.Scenes.SceneObject dialog, string name) =>
         dialog.GetComponentsInChildren<CoopFamily.Platform.UI.Button>().Single(b => b.Name == name);
 
