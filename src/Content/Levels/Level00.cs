@@ -32,14 +32,15 @@ public static class Level00
         var drink = kit.ActionCheckpoint("Drink at the trough", Trough + new Vector3(0f, 0f, -1.4f), ClipNames.Drink, Sounds.Drink);
         LevelKit.Chain(feeder, corn, drink);
 
-        // The opening scene: a camera of its own glides from above the coop toward the hen and the caption is typed.
+        // The opening scene: a camera of its own glides from by the coop toward the hen and the caption is typed.
         // It lives on an object of its own, which it removes when it hands over to play.
         var opening = kit.Content.CreateChild("Opening scene");
         var camera = opening.CreateChild("Opening camera");
-        camera.Transform.Position = Coop + new Vector3(-6f, 9f, 6f);
+        // From high beside the coop's front corner it glides down and round to stand off the hen's right, never over her.
+        camera.Transform.Position = Coop + new Vector3(6f, 8f, -2f);
         camera.AddComponent<Camera>().FieldOfView = 50f;
         var final = opening.CreateChild("Opening camera end");
-        final.Transform.Position = HenSpawn + new Vector3(3f, 3f, -6f);
+        final.Transform.Position = HenSpawn + new Vector3(4f, 2.6f, -6f);
         var look = opening.CreateChild("Opening camera look");
         look.Transform.Position = HenSpawn + new Vector3(0f, 0.8f, 2f);
         var scene = opening.AddComponent<UpdatedCutScene>();

@@ -113,11 +113,12 @@ public static class HudBuilder
 
     /// <summary>
     /// The objective pointer: it aims over the whole screen but keeps its marker and edge arrow inside a box clear of
-    /// the minimap and health bar (left), the objective line (top) and the controls (bottom).
+    /// the minimap and health bar, the objective line and the on-screen controls.
     /// </summary>
     private static ObjectivePointer Pointer(SceneObject buttons)
     {
-        const float left = 260f, right = 60f, top = 120f, bottom = 190f;
+        // Left: the minimap and health bar; right and bottom: the jump, eat and peck buttons; top: the objective line.
+        const float left = 335f, right = 215f, top = 120f, bottom = 250f;
         var obj = buttons.CreateChild("Objective pointer");
         var layout = obj.AddComponent<RectLayout>().Stretch();
         layout.Size = new Vector2(-(left + right), -(top + bottom));

@@ -71,6 +71,7 @@ public class HudGuidanceTests
     {
         var level = LevelDriver.Play(11);
         level.Host.World.Input.ScreenSize = new Vector2(width, height);
+        level.GM.HealthBar.SetActive(true); // as in the levels that show it
         level.Host.RunFrames(2);
         var world = level.Host.World;
         var band = Rect(world, "Objective");
@@ -85,6 +86,12 @@ public class HudGuidanceTests
             Assert.False(Overlap(r, pause), $"the {name} keeps clear of the pause button");
         }
         Assert.False(Overlap(band, counter), "the counter sits beside the line, not on it");
+
+        // The pointer's marker and edge arrow stay inside its box, which keeps off every other piece of the HUD.
+        var pointer = Rect(world, "Objective pointer");
+        foreach (var piece in new[] { "Objective", "Step counter", "Map", "Health bar", "Pause button", "Stick", "Jump button", "Eat button", "Peck button" })
+            Assert.False(Overlap(pointer, Rect(world, piece)), $"the pointer's box keeps clear of the {piece}");
+        Assert.True(pointer.Width > width / 2f && pointer.Height > height / 3f, "the pointer still has most of the screen");
         Assert.True(band.Height >= 60f * MathF.Min(width / 1280f, height / 720f), "the line has room for two lines of large text");
     }
 

@@ -20,8 +20,8 @@ public class SweepPathTests
     /// <summary>Room kept from a roof or a tree crown: closer, it fills the view as if the camera flew through it.</summary>
     private const float SceneryRoom = 1.5f;
 
-    /// <summary>The closest the camera comes to the played character's head.</summary>
-    private const float HenRoom = 2.5f;
+    /// <summary>The closest the camera comes to the played character's head: nearer, she fills the view.</summary>
+    private const float HenRoom = 4f;
 
     public static TheoryData<int> Levels() => [.. Enumerable.Range(0, MainSceneBuilder.LevelCount)];
 
