@@ -1,7 +1,14 @@
 using System.Numerics;
 using CoopFamily.Content.Art.Props;
 using CoopFamily.Content.Prefabs;
+using CoopFamily.Content.Art.Textures;
+using CoopFamily.Content.Ui;
 using CoopFamily.Game.Creatures;
+using CoopFamily.Game.Guidance;
+using CoopFamily.Game.Level;
+using CoopFamily.Game.Objectives;
+using CoopFamily.Platform.Input;
+using CoopFamily.Platform.UI;
 using static CoopFamily.Content.World.FarmLayout;
 
 namespace CoopFamily.Content.Levels;
@@ -44,6 +51,7 @@ public static class Level30
         kit.LooseProp("Bucket", Props.Bucket, Trough + new Vector3(-2.2f, 0f, -1.2f), new Vector3(0.5f, 0.5f, 0.5f), clears: true, scale: 1.4f);
         for (var i = 0; i < 2; i++)
             kit.LooseProp($"Bowl {i + 1}", Props.Bowl, PartyLawn + new Vector3(-1.5f + i * 3f, 0f, -3.5f), new Vector3(0.6f, 0.3f, 0.6f), Props.Corn, scale: 1.5f, yaw: i * 50f);
+        KeepPlaying(kit);
         foreach (var (_, at, kinds) in Groups)
         {
             for (var i = 0; i < kinds.Length; i++)
@@ -53,5 +61,37 @@ public static class Level30
                 enemy.GetComponent<PlayerFind>()!.DetectDistance = Notice;
             }
         }
+    }
+
+    /// <summary>
+    /// Playing on after the farm is cleared: the success box offers "Keep playing" in place of the next level, and
+    /// waves of pests copied from one switched-off pest of each kind come for the hen.
+    /// </summary>
+    private static void KeepPlaying(LevelKit kit)
+    {
+        var kinds = new[] { EnemyKind.Rat, EnemyKind.Snake, EnemyKind.Fox, EnemyKind.Scorpion };
+        var templates = kinds.Select(kind =>
+        {
+            var pest = kit.Enemy(kind, HenSpawn + new Vector3(0f, 0f, -200f), counted: false);
+            pest.Name = $"Wave {kind}";
+            pest.SetActive(false);
+            return pest;
+        }).ToArray();
+
+        var waves = kit.Content.AddComponent<FreeModeWaves>();
+        waves.GM = kit.GM;
+        waves.Templates = templates;
+        waves.Parent = kit.Content;
+        waves.Counter = kit.Hud.Steps;
+        var quota = kit.Content.AddComponent<QuotaSteps>();
+        quota.Quest = kit.GM.GetComponent<QuestGame>();
+        quota.Counter = kit.Hud.Steps;
+        waves.Replaces = quota;
+
+        var success = kit.Dialogs.SuccessBox;
+        var keep = UiBuild.Button(success, "Keep playing", "Keep playing", RectLayout.Bottom, new Vector2(280f, 76f), Theme.Primary, waves, waves.KeepPlaying, new Vector2(0f, -62f), Sprites.Play).WithKey(Key.Enter, "Enter");
+        keep.Object.SetActive(false);
+        waves.KeepPlayingButton = keep.Object;
+        waves.NextButton = success.FindChild("Next");
     }
 }

@@ -28,6 +28,9 @@ public sealed class HealthBehaviour : Component
     /// <summary>The level controller, whose object carries the quota. Set by the scene.</summary>
     public GameManager GM = null!;
 
+    /// <summary>When false the death is not counted on the level's quota (free mode's extra waves count their own).</summary>
+    public bool CountsOnQuota = true;
+
     /// <summary>Played once per hit; may be empty.</summary>
     public AudioClip? HurtSound;
 
@@ -48,7 +51,7 @@ public sealed class HealthBehaviour : Component
         HealthBar.FillAmount = 0f;
         HealthBar.Object.SetActive(false);
         if (DeathBody is not null) World.Spawn(DeathBody, Transform.Position, Transform.Rotation);
-        GM.GetComponent<QuestGame>()?.RemaningEnemies();
+        if (CountsOnQuota) GM.GetComponent<QuestGame>()?.RemaningEnemies();
         World.Destroy(Object);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using CoopFamily.Content.Art.Textures;
 using CoopFamily.Content.Ui;
 using CoopFamily.Game.Level;
+using CoopFamily.Game.Stars;
 using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Rendering;
@@ -52,7 +53,7 @@ public static class DialogsBuilder
         banner.SetActive(false);
 
         var (final, _) = UiBuild.Dialog(canvas, "Final popup", "Story complete!", "Every chick is safe and fed. Free mode is open: the whole farm is yours.", new Vector2(760f, 440f), Theme.Secondary);
-        Stars(final);
+        Stars(final, total: true);
         UiBuild.Button(final, "Free mode", "Free mode", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.SuccessNext, new Vector2(-150f, -62f), Sprites.Play).WithKey(Key.Enter, "Enter");
         UiBuild.Button(final, "Home", "Home", RectLayout.Bottom, Narrow, Theme.Calm, gm, gm.Home, new Vector2(150f, -62f), Sprites.Home);
 
@@ -125,17 +126,26 @@ public static class DialogsBuilder
         return fade;
     }
 
-    /// <summary>Three stars under the title ribbon; the body line moves down beneath them.</summary>
-    private static void Stars(SceneObject card)
+    /// <summary>
+    /// Three stars under the title ribbon, lit as the win earned them; the body line moves down beneath them and tells
+    /// a new best. With <paramref name="total"/> a line under the body shows the stars of the whole story.
+    /// </summary>
+    private static void Stars(SceneObject card, bool total = false)
     {
-        for (var i = 0; i < 3; i++)
+        var shown = card.AddComponent<SuccessStars>();
+        shown.Stars = new Image[SuccessStars.Count];
+        for (var i = 0; i < SuccessStars.Count; i++)
         {
             var big = i == 1;
             var star = UiBuild.Panel(card, "Star " + i, RectLayout.Top, new Vector2(big ? 92f : 72f, big ? 92f : 72f), Color.White, new Vector2((i - 1) * 100f, big ? 82f : 96f), 0f, false, Sprites.Star);
             star.BlocksPointer = false;
+            shown.Stars[i] = star;
         }
         var width = card.GetComponent<RectLayout>()!.Size.X;
-        card.FindChild("Body")?.GetComponent<RectLayout>()!.Pin(RectLayout.Top, new Vector2(width - 80f, 90f), new Vector2(0f, 184f));
+        var body = card.FindChild("Body");
+        body?.GetComponent<RectLayout>()!.Pin(RectLayout.Top, new Vector2(width - 80f, total ? 84f : 90f), new Vector2(0f, 184f));
+        shown.Line = body?.GetComponent<Label>();
+        if (total) shown.Total = UiBuild.Text(card, "Stars total", "", RectLayout.Top, new Vector2(width - 80f, 40f), 28f, Theme.Title, new Vector2(0f, 272f));
     }
 
     /// <summary>Four panels that teach the controls; the canvas's children are exactly the panels.</summary>
