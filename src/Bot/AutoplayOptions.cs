@@ -11,4 +11,13 @@ public sealed class AutoplayOptions
 
     /// <summary>Real seconds the game scene may take to come up before the level counts as lost ("load").</summary>
     public double LoadLimit { get; set; } = 60;
+
+    /// <summary>Who plays.</summary>
+    public Skill Skill { get; set; } = Skill.Expert;
+
+    /// <summary>
+    /// The seeds of the novice's habits: the whole list of levels is played once per seed, in order. Null plays it
+    /// once, the novice with seed 1.
+    /// </summary>
+    public IReadOnlyList<int>? Seeds { get; set; }
 }

@@ -20,4 +20,7 @@ public enum GoalKind
 
     /// <summary>An enemy to fight.</summary>
     Enemy,
+
+    /// <summary>Nothing in sight: a novice walks off somewhere to look for it, as a player does.</summary>
+    Explore,
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CoopFamily.Bot.Navigation;
+using CoopFamily.Game;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Objectives;
 using CoopFamily.Game.Player;
@@ -16,8 +17,12 @@ namespace CoopFamily.Bot;
 /// the played character to what the level shows next (around walls, on a navigation grid of the level's solid
 /// colliders), presses the action button when a task waits for it, and fights enemies that come close. When it gets
 /// nowhere it jumps, marks the spot as blocked and plans again.
+/// <para>Given <see cref="NoviceHabits"/> it plays as a newcomer: it sees only enemies the minimap shows, takes a
+/// moment to react to a new goal, steers a little off the line, lets go of the stick now and then, pecks at most three
+/// times a second, turns the camera with the right stick at a person's speed and presses keys (Enter, E) instead of
+/// clicking buttons. Either way it only ever works the player's devices.</para>
 /// </summary>
-public sealed class LevelBot
+public sealed class LevelBot : ILevelPlayer
 {
     /// <summary>Within this distance of an enemy the bot stops and pecks.</summary>
     public const float PeckDistance = 2.2f;
@@ -31,7 +36,11 @@ public sealed class LevelBot
     /// <summary>Real seconds between fresh looks at the level.</summary>
     public const double LookInterval = 0.1;
 
+    /// <summary>How far a novice sees enemies: the minimap's reach.</summary>
+    public const float NoviceSight = 40f;
+
     private readonly World world;
+    private readonly NoviceHabits? novice;
     private readonly BotControls controls = new();
     private readonly DialogPilot dialogs = new();
     private readonly Steering steering = new();
@@ -54,11 +63,25 @@ public sealed class LevelBot
     private FollowCamera? camera;
     private Goal goal = Goal.None;
     private double lookedAt = double.NegativeInfinity;
+    private SceneObject? noticed;
+    private double noticedAt;
+    private double actPressedAt = double.NegativeInfinity;
+    private SceneObject? body;
+    private readonly Wanderer? wanderer;
 
-    public LevelBot(World world)
+    /// <param name="world">The world of the level.</param>
+    /// <param name="novice">The habits of a newcomer to play with; null plays as the expert.</param>
+    public LevelBot(World world, NoviceHabits? novice = null)
     {
         this.world = world ?? throw new ArgumentNullException(nameof(world));
+        this.novice = novice;
         finder = new ObjectiveFinder(world);
+        if (novice is null) return;
+        wanderer = new Wanderer(novice);
+        finder.EnemySight = NoviceSight;
+        dialogs.PressEnter = true;
+        dialogs.ReadingSeconds = NoviceHabits.ReadingSeconds;
+        steering.CameraTurnRate = NoviceHabits.CameraTurnRate;
     }
 
     /// <summary>What the bot went for in the last frame.</summary>
@@ -77,8 +100,18 @@ public sealed class LevelBot
         var dt = lastTime < 0 ? 0f : (float)Math.Clamp(now - lastTime, 0, 0.1);
         lastTime = now;
         Think(controller, dt);
+        if (novice is not null) Humanise(dt);
+        else if (controls.CameraYaw is { } yaw && camera is not null) camera.Yaw = yaw;
         controls.WriteTo(state);
-        if (controls.CameraYaw is { } yaw && camera is not null) camera.Yaw = yaw;
+    }
+
+    /// <summary>The novice's hands: the camera turned by the right stick, and a thumb that slips off the stick now and then.</summary>
+    private void Humanise(float dt)
+    {
+        if (controls.CameraYaw is { } yaw && camera is not null && dt > 0f && camera.OrbitSpeed > 0f)
+            controls.CameraTurn = Steering.DeltaAngle(camera.Yaw, yaw) / (camera.OrbitSpeed * dt);
+        controls.CameraYaw = null;
+        if (novice!.StickLapse(world.Time.Time)) controls.StickX = controls.StickY = 0f;
     }
 
     /// <summary>Lets go of every control (between levels).</summary>
@@ -90,10 +123,11 @@ public sealed class LevelBot
 
     private void Think(GameManager controller, float dt)
     {
-        if (dialogs.Handle(controller, world.Time.UnscaledTime)) return;
+        if (dialogs.Handle(controller, world.Time.UnscaledTime, controls)) return;
         if (world.Time.TimeScale <= 0f) return;
         var played = PlayedCharacter(controller);
         if (played is null) return;
+        body = played.Object;
         if (!camera.Exists()) camera = world.FindComponent<FollowCamera>();
         if (camera is null) return;
 
@@ -122,10 +156,32 @@ public sealed class LevelBot
         var now = world.Time.UnscaledTime;
         if (now - lookedAt >= LookInterval || goal.Target is not { IsAlive: true, ActiveInHierarchy: true })
         {
-            goal = finder.Find(position, controller, pressOn: Hurt(controller));
+            var seen = finder.Find(position, controller, pressOn: Hurt(controller));
             lookedAt = now;
+            if (novice is null || !StillReacting(seen, now)) goal = seen;
+            else if (goal.Target is not { IsAlive: true, ActiveInHierarchy: true } && goal.Kind != GoalKind.Explore) goal = Goal.None;
+            if (novice is not null && goal.Kind is GoalKind.None or GoalKind.Explore) goal = Wander(position, now);
         }
         else goal = goal with { Position = goal.Target.Transform.Position };
+    }
+
+    /// <summary>Where a novice who sees nothing to do walks to look around (see <see cref="Wanderer"/>).</summary>
+    private Goal Wander(Vector3 position, double now)
+    {
+        EnsureGrid();
+        return grid is not null && wanderer!.Next(grid, position, now) is { } spot ? new Goal(GoalKind.Explore, null, spot, Wanderer.Reach) : Goal.None;
+    }
+
+    /// <summary>True while a goal the novice has just noticed is still sinking in (a reaction's time).</summary>
+    private bool StillReacting(Goal seen, double now)
+    {
+        if (seen.Target == goal.Target) return false;
+        if (seen.Target != noticed)
+        {
+            noticed = seen.Target;
+            noticedAt = now;
+        }
+        return now - noticedAt < NoviceHabits.ReactionSeconds;
     }
 
     /// <summary>True when the played character is down to less than <see cref="PressOnHealth"/> of her health.</summary>
@@ -151,7 +207,14 @@ public sealed class LevelBot
         }
         var now = world.Time.UnscaledTime;
         if (buttonSeenAt < 0) buttonSeenAt = now;
-        if (now - buttonSeenAt >= 0.3) button.Click();
+        if (now - buttonSeenAt < 0.3) return true;
+        if (novice is null) button.Click();
+        else
+        {
+            // The button's key, held a moment and pressed again while the button stays.
+            if (now - actPressedAt >= 0.6) actPressedAt = now;
+            controls.Act = now - actPressedAt < 0.05;
+        }
         return true;
     }
 
@@ -159,17 +222,28 @@ public sealed class LevelBot
     private bool Fight(Goal goal, Vector3 position, Vector3 forward, float dt)
     {
         var distance = Flat(goal.Position - position).Length();
-        if (distance > PeckDistance) return false;
-        var error = steering.Face(controls, camera!.Yaw, position, forward, goal.Position, dt);
+        if (distance > PeckDistance || WallBetween(position, goal)) return false;
+        var error = steering.Face(controls, camera!.Yaw, position, forward, OffTheLine(position, goal.Position), dt);
         if (distance < TooClose) controls.StickY = -0.5f;
         else if (error <= 8f) controls.StickY = 0f;
         if (error < 20f)
         {
-            controls.Peck = !peckedLastFrame;
+            controls.Peck = novice is null ? !peckedLastFrame : novice.TryPeck(world.Time.Time);
             peckedLastFrame = controls.Peck;
         }
         stuck.Reset();
         return true;
+    }
+
+    /// <summary>True when a wall stands between her and the enemy: pecking would only hit the wall, so she walks round.</summary>
+    private bool WallBetween(Vector3 position, Goal goal)
+    {
+        if (PhysicsWorld.Of(world) is not { } physics || goal.Target is null) return false;
+        var from = position + new Vector3(0f, AttackBehaviour.RayHeight, 0f);
+        var to = goal.Position + new Vector3(0f, AttackBehaviour.RayHeight, 0f) - from;
+        var length = to.Length();
+        if (length < 1e-3f || !physics.Raycast(from, to / length, length, out var hit, body)) return false;
+        return hit.Object != goal.Target && hit.Object.Tag is not (SceneTags.Enemy or SceneTags.Ally or SceneTags.Player);
     }
 
     private void Walk(Goal goal, Vector3 position, Vector3 forward, float toGoal, float dt)
@@ -181,7 +255,7 @@ public sealed class LevelBot
         while (waypoint < route.Count - 1 && Flat(route[waypoint] - position).Length() < 0.6f) waypoint++;
         var next = waypoint < route.Count ? route[waypoint] : goal.Position;
         var remaining = MathF.Max(toGoal, Flat(next - position).Length());
-        steering.Toward(controls, camera!.Yaw, position, forward, next, remaining, dt);
+        steering.Toward(controls, camera!.Yaw, position, forward, OffTheLine(position, next), remaining, dt);
         if (sidestepFrames > 0)
         {
             sidestepFrames--;
@@ -231,6 +305,14 @@ public sealed class LevelBot
         if (physics is null) return;
         grid = NavigationGrid.Build(physics.Colliders, navigation);
         paths = new PathFinder(grid);
+    }
+
+    /// <summary>Where the novice steers for <paramref name="point"/>: turned about her by the heading error of the moment.</summary>
+    private Vector3 OffTheLine(Vector3 position, Vector3 point)
+    {
+        if (novice is null) return point;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, novice.HeadingError(world.Time.Time) * MathF.PI / 180f);
+        return position + Vector3.Transform(point - position, turn);
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

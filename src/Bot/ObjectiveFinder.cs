@@ -23,6 +23,9 @@ public sealed class ObjectiveFinder
     /// <summary>An enemy within this distance is fought before anything else.</summary>
     public float FightRadius { get; set; } = 7f;
 
+    /// <summary>Enemies farther than this are not seen at all (a player sees those the minimap shows).</summary>
+    public float EnemySight { get; set; } = float.PositiveInfinity;
+
     /// <summary>
     /// The goal for a walker at <paramref name="from"/> in the level run by <paramref name="controller"/>. With
     /// <paramref name="pressOn"/> (she is badly hurt) an enemy close by is fought only when the level shows no place
@@ -54,6 +57,7 @@ public sealed class ObjectiveFinder
         {
             if (!candidate.IsAlive || candidate.GetComponent<HealthBehaviour>() is not { health: > 0f }) continue;
             var d = Flat(candidate.Transform.Position - from).LengthSquared();
+            if (d > EnemySight * EnemySight) continue;
             if (d < bestDistance) (best, bestDistance) = (candidate, d);
         }
         return best;

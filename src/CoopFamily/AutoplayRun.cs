@@ -14,7 +14,8 @@ namespace CoopFamily;
 /// <summary>
 /// --autoplay: the level bot plays the --levels list (or the level stored to play next) and prints one line per
 /// level; the exit code is 0 only when every level was won. The bot plays on a saved state of its own, so the
-/// player's progress and tutorial flag are never touched.
+/// player's progress and tutorial flag are never touched. --skill picks who plays; --seeds plays the list once per
+/// seed and ends with a table of wins and median times per level.
 /// </summary>
 internal static class AutoplayRun
 {
@@ -33,10 +34,11 @@ internal static class AutoplayRun
         host.World.Services.Get<SandboxAdRuntime>().AdsEnabled = options.AdsOn;
         GameScenes.RegisterAll(host.World.Scenes);
         if (options.Perf) host.Report = new FrameReport("world step");
-        var session = new AutoplaySession(host.World, levels, Console.WriteLine);
+        var session = new AutoplaySession(host.World, levels, Console.WriteLine, SessionOptions(options));
         host.World.AddInputSource(session);
         while (!session.IsFinished && !host.StopRequested) host.RunFrames(1);
         if (host.Report is { } report) Console.WriteLine(report.Summary());
+        PrintTable(options, session);
         return session.AllWon ? 0 : 1;
     }
 
@@ -48,12 +50,31 @@ internal static class AutoplayRun
             // The bot presses the shipped keys and turns the camera as built, whatever the player has set.
             InputKit.Of(world)!.Bindings = new KeyBindings();
             world.Services.Set(new CameraSettings());
-            session = new AutoplaySession(world, levels, Console.WriteLine);
+            session = new AutoplaySession(world, levels, Console.WriteLine, SessionOptions(options));
             session.Finished += host.RequestQuit;
             world.AddInputSource(session);
         });
         if (session is { IsFinished: false, CurrentLevel: { } level })
             Console.WriteLine($"level {level}: unfinished when the run stopped");
+        if (session is not null) PrintTable(options, session);
         return code != 0 ? code : session?.AllWon == true ? 0 : 1;
+    }
+
+    private static AutoplayOptions SessionOptions(CommandLine options) => new()
+    {
+        Skill = options.Skill switch
+        {
+            "novice" => Skill.Novice,
+            "idle" => Skill.Idle,
+            _ => Skill.Expert,
+        },
+        Seeds = options.Seeds ?? (options.Seed is { } seed ? [seed] : null),
+    };
+
+    private static void PrintTable(CommandLine options, AutoplaySession session)
+    {
+        if (options.Seeds is null || session.Results.Count == 0) return;
+        Console.WriteLine();
+        Console.Write(SeedTable.Format(session.Results));
     }
 }

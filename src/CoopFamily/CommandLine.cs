@@ -25,6 +25,12 @@ public sealed class CommandLine
           --screenshot PATH     save a PNG of the last frame at PATH (window only)
           --autoplay            the level bot plays the running level (or --levels)
           --levels A-B|A,B,...  levels for --autoplay
+          --skill novice|expert|idle
+                                who plays for --autoplay: the exact expert (default), a newcomer, or
+                                a player who closes the objective box and then does nothing
+          --seed N              the novice's habits, for a repeatable run (default 1)
+          --seeds A-B           play the levels once per seed, then print a table:
+                                level, wins, median time of the wins
           --perf                print a frame report at exit (frame times, time per phase, draw calls, triangles)
           --fps-cap N           hold the window to N frames a second (default 60; 0 runs as fast as it can)
           --save-icon PATH      save the game's icon as a PNG at PATH, then exit
@@ -45,6 +51,9 @@ public sealed class CommandLine
     public string? Screenshot { get; private set; }
     public bool Autoplay { get; private set; }
     public IReadOnlyList<int>? Levels { get; private set; }
+    public string? Skill { get; private set; }
+    public int? Seed { get; private set; }
+    public IReadOnlyList<int>? Seeds { get; private set; }
     public bool Help { get; private set; }
     public bool Perf { get; private set; }
     public int? FpsCap { get; private set; }
@@ -87,12 +96,22 @@ public sealed class CommandLine
                 case "--screenshot": line.Screenshot = Value(); break;
                 case "--autoplay": line.Autoplay = true; break;
                 case "--levels": line.Levels = ParseLevels(Value()); break;
+                case "--skill":
+                    var skill = Value();
+                    if (skill is not ("novice" or "expert" or "idle")) throw new CommandLineException($"--skill takes novice, expert or idle, not '{skill}'");
+                    line.Skill = skill;
+                    break;
+                case "--seed": line.Seed = ParseInt(arg, Value(), 0, int.MaxValue); break;
+                case "--seeds": line.Seeds = ParseSeeds(Value()); break;
                 case "--perf": line.Perf = true; break;
                 case "--fps-cap": line.FpsCap = ParseInt(arg, Value(), 0, 1000); break;
                 default: throw new CommandLineException($"unknown option {arg}");
             }
         }
         if (line.Screenshot is not null && line.Headless) throw new CommandLineException("--screenshot needs the window (drop --headless)");
+        if (!line.Autoplay && (line.Skill is not null || line.Seed is not null || line.Seeds is not null))
+            throw new CommandLineException("--skill, --seed and --seeds go with --autoplay");
+        if (line.Seed is not null && line.Seeds is not null) throw new CommandLineException("give --seed or --seeds, not both");
         return line;
     }
 
@@ -130,6 +149,17 @@ public sealed class CommandLine
             && w is >= 1 and <= DesktopSettings.MaxDimension && h is >= 1 and <= DesktopSettings.MaxDimension)
             return (w, h);
         throw new CommandLineException($"--size takes WIDTHxHEIGHT up to {DesktopSettings.MaxDimension} a side, for example 1280x720, not '{text}'");
+    }
+
+    private static List<int> ParseSeeds(string text)
+    {
+        var dash = text.IndexOf('-', 1);
+        if (dash < 0) throw new CommandLineException($"--seeds takes a range FIRST-LAST, for example 1-10, not '{text}'");
+        var from = ParseInt("--seeds", text[..dash], 0, int.MaxValue);
+        var to = ParseInt("--seeds", text[(dash + 1)..], 0, int.MaxValue);
+        if (to < from) throw new CommandLineException($"--seeds range '{text}' runs backwards");
+        if (to - from >= 1000) throw new CommandLineException("--seeds takes at most 1000 seeds");
+        return [.. Enumerable.Range(from, to - from + 1)];
     }
 
     private static List<int> ParseLevels(string text)

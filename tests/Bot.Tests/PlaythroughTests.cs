@@ -58,6 +58,40 @@ public class PlaythroughTests
         Assert.True(session.AllWon);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void A_novice_wins_levels_0_to_5_with_keys_and_sticks_alone(int seed)
+    {
+        var (host, session, lines) = Session([0, 1, 2, 3, 4, 5], new AutoplayOptions { Skill = Skill.Novice, Seeds = [seed] });
+        Play(host, session, 6);
+
+        Assert.All(session.Results, r => Assert.True(r.Won, r.ToString()));
+        Assert.All(lines, line => Assert.EndsWith($"(novice, seed {seed})", line, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_expert_does_not_need_the_aim_help()
+    {
+        var (host, session, lines) = Session([1, 4]);
+        Play(host, session, 2, () =>
+        {
+            if (GameManager.Instance is { } gm) gm.Player.Object.GetComponent<AttackBehaviour>()!.AimHelp = false;
+        });
+        Assert.True(session.AllWon, string.Join("; ", lines));
+    }
+
+    [Fact]
+    public void A_player_who_closes_the_objective_box_and_does_nothing_is_stung_to_defeat_in_the_first_fight()
+    {
+        var (host, session, lines) = Session([1], new AutoplayOptions { Skill = Skill.Idle });
+        var closed = false;
+        Play(host, session, 1, () => closed |= GameManager.Instance is { } gm && gm.Joystick.ActiveInHierarchy);
+
+        Assert.True(closed, "the objective box was never closed");
+        Assert.Matches(@"^level 1: lost \(killed\) in \d+\.\d s \(idle\)$", lines.Single());
+    }
+
     [Fact]
     public void A_level_with_nothing_to_do_is_lost_on_time_and_the_next_one_is_still_played()
     {

@@ -34,6 +34,9 @@ public sealed class CommandLineTests
     [InlineData("--levels 7", "levels=7")]
     [InlineData("--levels 28-30", "levels=28,29,30")]
     [InlineData("--level 3 --level 4", "level=4")]
+    [InlineData("--autoplay --skill novice --seed 7", "autoplay skill=novice seed=7")]
+    [InlineData("--autoplay --skill idle", "autoplay skill=idle")]
+    [InlineData("--autoplay --skill expert --seeds 1-10 --levels 0-1", "autoplay levels=0,1 skill=expert seeds=1..10")]
     public void A_good_line_sets_what_it_says(string line, string expected) =>
         Assert.Equal(expected, Describe(CommandLine.Parse(Split(line))));
 
@@ -63,6 +66,14 @@ public sealed class CommandLineTests
     [InlineData("--levels 0-31", "--levels takes a whole number from 0 to 30")]
     [InlineData("--levels ,", "--levels needs at least one level")]
     [InlineData("--headless --screenshot /tmp/shot.png", "--screenshot needs the window")]
+    [InlineData("--autoplay --skill master", "--skill takes novice, expert or idle, not 'master'")]
+    [InlineData("--skill novice", "--skill, --seed and --seeds go with --autoplay")]
+    [InlineData("--seeds 1-3", "go with --autoplay")]
+    [InlineData("--autoplay --seed 2 --seeds 1-3", "give --seed or --seeds, not both")]
+    [InlineData("--autoplay --seeds 5", "--seeds takes a range FIRST-LAST")]
+    [InlineData("--autoplay --seeds 9-3", "--seeds range '9-3' runs backwards")]
+    [InlineData("--autoplay --seeds 1-5000", "--seeds takes at most 1000 seeds")]
+    [InlineData("--autoplay --seed -4", "--seed takes a whole number from 0")]
     public void A_bad_line_is_refused_with_a_message(string line, string message)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(Split(line)));
@@ -106,6 +117,9 @@ public sealed class CommandLineTests
         if (c.Screenshot is { } shot) parts.Add("screenshot=" + shot);
         if (c.Autoplay) parts.Add("autoplay");
         if (c.Levels is { } levels) parts.Add("levels=" + string.Join(',', levels));
+        if (c.Skill is { } skill) parts.Add("skill=" + skill);
+        if (c.Seed is { } seed) parts.Add("seed=" + seed.ToString(CultureInfo.InvariantCulture));
+        if (c.Seeds is { } seeds) parts.Add(string.Create(CultureInfo.InvariantCulture, $"seeds={seeds[0]}..{seeds[^1]}"));
         return string.Join(' ', parts);
     }
 }

@@ -12,9 +12,9 @@ namespace CoopFamily.Content.Levels;
 public static class Level01
 {
     /// <summary>Damage of one sting, and seconds between stings.</summary>
-    public const int StingDamage = 12;
+    public const int StingDamage = 10;
 
-    public const float StingWait = 1.3f;
+    public const float StingWait = 1.5f;
 
     public static void Build(LevelKit kit)
     {

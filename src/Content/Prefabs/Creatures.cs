@@ -97,7 +97,7 @@ public static class Creatures
 
     /// <summary>A kid of the family (a chick, tag "Ally").</summary>
     public static SceneObject Kid(SceneObject parent, string name, Vector3 position, Transform leader) =>
-        Companion(null, parent, name, Models.Chick, position, leader, 0.28f, 1.05f, damage: 12, health: 60f);
+        Companion(null, parent, name, Models.Chick, position, leader, 0.28f, 1.05f, damage: 4, health: 60f);
 
     /// <summary>A small health bar on a world canvas floating <paramref name="height"/> above the creature; returns its fill.</summary>
     public static Image HealthBarOver(SceneObject creature, float height)

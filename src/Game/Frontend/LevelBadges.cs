@@ -1,5 +1,7 @@
 using System.Globalization;
+using CoopFamily.Game.Stars;
 using CoopFamily.Game.State;
+using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
 
@@ -7,7 +9,8 @@ namespace CoopFamily.Game.Frontend;
 
 /// <summary>
 /// Dresses the level grid from the saved progress when the scene starts: a lock on every level not yet open (above
-/// "SavedLevel"), a tick on every level already won (below it), and the count of won levels in the header.
+/// "SavedLevel"), a tick on every level already won (below it), the stars each won level earned at best, and in the
+/// header the count of won levels and of all the stars.
 /// </summary>
 public sealed class LevelBadges : Component
 {
@@ -20,6 +23,12 @@ public sealed class LevelBadges : Component
     /// <summary>Shows how many story levels are won.</summary>
     public Label? Progress;
 
+    /// <summary>The row of three stars of each level, by level identifier; its children carry the stars' images.</summary>
+    public SceneObject[] StarRows = [];
+
+    /// <summary>Shows all the stars earned ("Stars 47 / 90").</summary>
+    public Label? StarTotal;
+
     protected override void OnCreate()
     {
         var saved = World.Store.GetInt(SaveKeys.SavedLevel);
@@ -30,5 +39,20 @@ public sealed class LevelBadges : Component
             var won = Math.Clamp(saved, 0, WonMarks.Length);
             Progress.Text = string.Create(CultureInfo.InvariantCulture, $"{won} / {WonMarks.Length} won");
         }
+        ShowStars(saved);
+    }
+
+    /// <summary>A won level shows its three stars, the earned ones lit; a level not won yet shows none.</summary>
+    private void ShowStars(int saved)
+    {
+        for (var i = 0; i < StarRows.Length; i++)
+        {
+            var row = StarRows[i];
+            row.SetActive(saved > i);
+            var earned = LevelRecords.StarsOf(World.Store, i);
+            for (var k = 0; k < row.ChildCount; k++)
+                if (row.GetChild(k).GetComponent<Image>() is { } star) star.Color = k < earned ? Color.White : SuccessStars.Dimmed;
+        }
+        if (StarTotal is not null) StarTotal.Text = SuccessStars.TotalLine(LevelRecords.TotalStars(World.Store));
     }
 }

@@ -18,7 +18,11 @@ public sealed partial class GameManager
     /// </summary>
     public bool Settle(LevelOutcome outcome)
     {
-        if (Outcome == LevelOutcome.Playing) Outcome = outcome;
+        if (Outcome == LevelOutcome.Playing)
+        {
+            Outcome = outcome;
+            if (outcome == LevelOutcome.Won) RateWin();
+        }
         return Outcome == outcome;
     }
 
@@ -39,6 +43,7 @@ public sealed partial class GameManager
     public void InfoOK()
     {
         World.Time.TimeScale = 1f;
+        StartPlayClock();
         ButtonClickSound();
         HideInfoBox();
         if (ID == 19)
@@ -54,8 +59,12 @@ public sealed partial class GameManager
         ShowCanvas();
     }
 
-    /// <summary>Two seconds after a win: records the level as won.</summary>
-    public void LevelComplete() => LevelUP();
+    /// <summary>Two seconds after a win: records the level as won, with its stars and time.</summary>
+    public void LevelComplete()
+    {
+        LevelUP();
+        RecordWin();
+    }
 
     /// <summary>Writes the next level under "Level" and raises "SavedLevel" to it.</summary>
     public void LevelUP() => Progress.UpdateLevel(key, ID);
@@ -72,10 +81,12 @@ public sealed partial class GameManager
         ShowWinBanner();
         if (ID == 29)
         {
+            ShowStarsOn(FinalPopup);
             FinalPopup.SetActive(true);
         }
         else
         {
+            ShowStarsOn(SuccessBox);
             SuccessBox.SetActive(true);
             BannerImage.SetActive(true);
         }

@@ -22,6 +22,9 @@ public sealed class AttackBehaviour : Component, IFrameStep
     /// <summary>Length of the strike ray, world units.</summary>
     public int hitRange = 1;
 
+    /// <summary>Turns her to the nearest enemy in reach before a peck (on unless a test switches it off).</summary>
+    public bool AimHelp = true;
+
     /// <summary>Aim help turns her to an enemy at most this many degrees off her facing.</summary>
     public const float AimCone = 60f;
 
@@ -50,7 +53,7 @@ public sealed class AttackBehaviour : Component, IFrameStep
         var animation = GetComponent<PlayerAnimationC>();
         if (animation is not null) ActionClip.PlayOver(animation.Clips, animation.attack);
         if (Attacksound is not null) GetComponent<AudioSource>()?.PlayOneShot(Attacksound, 1f);
-        FaceNearestEnemy();
+        if (AimHelp) FaceNearestEnemy();
         Attack();
     }
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using CoopFamily.Content.Art.Textures;
+using CoopFamily.Content.Scenes.Settings;
 using CoopFamily.Content.Ui;
+using CoopFamily.Game.Settings;
 using CoopFamily.Game.Level;
+using CoopFamily.Game.Stars;
 using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Rendering;
@@ -37,9 +40,7 @@ public static class DialogsBuilder
         info.GetComponent<RectLayout>()!.Offset = InfoBoxOffset;
         var infoText = UiBuild.Text(info, "Info text", "", RectLayout.Top, new Vector2(560f, 116f), 34f, Theme.Text, new Vector2(0f, 80f), wrap: true);
         var controls = UiBuild.Text(info, "Controls", ControlsText.InfoLine(new KeyBindings()), RectLayout.Top, new Vector2(580f, 44f), 18f, Theme.Title, new Vector2(0f, 200f), wrap: true);
-        var controlsText = controls.Object.AddComponent<BindingText>();
-        controlsText.Label = controls;
-        controlsText.Compose = ControlsText.InfoLine;
+        BoundKeys.Follow(controls, ControlsText.InfoLine);
         UiBuild.Button(info, "OK", "Let's go!", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.InfoOK, new Vector2(0f, -18f), Sprites.Play).WithKey(Key.Enter, "Enter");
 
         var (success, _) = UiBuild.Dialog(canvas, "Success box", "Well done!", "The family is proud of you.", new Vector2(700f, 420f), Theme.Primary);
@@ -52,7 +53,7 @@ public static class DialogsBuilder
         banner.SetActive(false);
 
         var (final, _) = UiBuild.Dialog(canvas, "Final popup", "Story complete!", "Every chick is safe and fed. Free mode is open: the whole farm is yours.", new Vector2(760f, 440f), Theme.Secondary);
-        Stars(final);
+        Stars(final, total: true);
         UiBuild.Button(final, "Free mode", "Free mode", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.SuccessNext, new Vector2(-150f, -62f), Sprites.Play).WithKey(Key.Enter, "Enter");
         UiBuild.Button(final, "Home", "Home", RectLayout.Bottom, Narrow, Theme.Calm, gm, gm.Home, new Vector2(150f, -62f), Sprites.Home);
 
@@ -66,10 +67,8 @@ public static class DialogsBuilder
         UiBuild.IconButton(failed, "Home", Sprites.Home, RectLayout.BottomRight, 76f, Theme.Calm, gm, gm.Home, new Vector2(-90f, -62f));
         UiBuild.Button(failed, "Skip", "Skip", RectLayout.BottomLeft, new Vector2(140f, 76f), Theme.Secondary, gm, gm.SkipWindow, new Vector2(50f, -62f), fontSize: 26f);
 
-        var (pause, _) = UiBuild.Dialog(canvas, "Pause box", "Paused", null, new Vector2(560f, 460f), Theme.Calm);
-        UiBuild.Button(pause, "Resume", "Resume", RectLayout.Top, Wide, Theme.Primary, gm, gm.Resume, new Vector2(0f, 140f), Sprites.Play).WithKey(Key.Enter, "Enter");
-        UiBuild.Button(pause, "Restart", "Restart", RectLayout.Top, Wide, Theme.Secondary, gm, gm.Restart, new Vector2(0f, 235f), Sprites.Restart);
-        UiBuild.Button(pause, "Home", "Home", RectLayout.Top, Wide, Theme.Calm, gm, gm.Home, new Vector2(0f, 330f), Sprites.Home);
+        SettingsScreen? settingsScreen = null;
+        var pause = PauseBoxBuilder.Build(canvas, gm, () => settingsScreen?.Open());
 
         var (skip, _) = UiBuild.Dialog(canvas, "Skip box", "Skip this level?", "Watch a short video to count this level as won.", new Vector2(680f, 380f), Theme.Secondary);
         UiBuild.Button(skip, "Yes", "Watch", RectLayout.Bottom, Narrow, Theme.Primary, gm, gm.SkipYes, new Vector2(-130f, -62f), Sprites.Play);
@@ -83,6 +82,9 @@ public static class DialogsBuilder
 
         var (video, _) = UiBuild.Dialog(canvas, "Video not available", "No video yet", "There is no video to watch right now. Try again in a moment.", new Vector2(640f, 360f), Theme.Calm);
         UiBuild.Button(video, "OK", "OK", RectLayout.Bottom, Narrow, Theme.Primary, gm, gm.NotAvilableOff, new Vector2(0f, -62f)).WithKey(Key.Enter, "Enter");
+
+        // Built after every dialog, so it draws over the pause box it opens from.
+        settingsScreen = SettingsScreenLayout.Build(canvas);
 
         var fade = Fade(scene);
         var (tutorial, panels) = Tutorial(scene, gm);
@@ -125,17 +127,26 @@ public static class DialogsBuilder
         return fade;
     }
 
-    /// <summary>Three stars under the title ribbon; the body line moves down beneath them.</summary>
-    private static void Stars(SceneObject card)
+    /// <summary>
+    /// Three stars under the title ribbon, lit as the win earned them; the body line moves down beneath them and tells
+    /// a new best. With <paramref name="total"/> a line under the body shows the stars of the whole story.
+    /// </summary>
+    private static void Stars(SceneObject card, bool total = false)
     {
-        for (var i = 0; i < 3; i++)
+        var shown = card.AddComponent<SuccessStars>();
+        shown.Stars = new Image[SuccessStars.Count];
+        for (var i = 0; i < SuccessStars.Count; i++)
         {
             var big = i == 1;
             var star = UiBuild.Panel(card, "Star " + i, RectLayout.Top, new Vector2(big ? 92f : 72f, big ? 92f : 72f), Color.White, new Vector2((i - 1) * 100f, big ? 82f : 96f), 0f, false, Sprites.Star);
             star.BlocksPointer = false;
+            shown.Stars[i] = star;
         }
         var width = card.GetComponent<RectLayout>()!.Size.X;
-        card.FindChild("Body")?.GetComponent<RectLayout>()!.Pin(RectLayout.Top, new Vector2(width - 80f, 90f), new Vector2(0f, 184f));
+        var body = card.FindChild("Body");
+        body?.GetComponent<RectLayout>()!.Pin(RectLayout.Top, new Vector2(width - 80f, total ? 84f : 90f), new Vector2(0f, 184f));
+        shown.Line = body?.GetComponent<Label>();
+        if (total) shown.Total = UiBuild.Text(card, "Stars total", "", RectLayout.Top, new Vector2(width - 80f, 40f), 28f, Theme.Title, new Vector2(0f, 272f));
     }
 
     /// <summary>Four panels that teach the controls; the canvas's children are exactly the panels.</summary>

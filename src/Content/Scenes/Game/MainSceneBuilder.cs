@@ -61,7 +61,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var mateCoat = ArtMaterials.Coat(Models.PlayerTextures()[1], "MateMaterial");
         var hen = Players.Hen(scene, gm, hud, follow, playerCoat);
         var chick = Players.Chick(scene, gm, hud, follow);
-        var mate = Creatures.Companion(scene, null, "Mate", Models.Rooster, FarmLayout.HenSpawn + new Vector3(2f, 0f, 2f), hen.Transform, 0.42f, 1.3f, mateCoat, damage: 26, health: 160f);
+        var mate = Creatures.Companion(scene, null, "Mate", Models.Rooster, FarmLayout.HenSpawn + new Vector3(2f, 0f, 2f), hen.Transform, 0.42f, 1.3f, mateCoat, damage: 14, health: 140f);
         mate.SetActive(false);
         follow.Target = hen.Transform;
         hud.Minimap.Player = hen.Transform;

@@ -7,6 +7,7 @@ using CoopFamily.Content.Tests.Scenes.Game;
 using CoopFamily.Game;
 using CoopFamily.Game.Frontend;
 using CoopFamily.Game.Level;
+using CoopFamily.Game.Stars;
 using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
@@ -178,6 +179,9 @@ public sealed class ScreenLayoutTests
         "TotalCoins" or "Counting coins" => ["0", "99999"],
         "Own coat/Choose/Caption" => [WornCoat.WearText, WornCoat.WornText],
         "Progress text" => ["0 / 30 won", "30 / 30 won"],
+        "Success box/Body" => [SuccessStars.NewBestLine(59.2f), SuccessStars.NewBestLine(1234f)],
+        "Stars total" => [SuccessStars.TotalLine(0), SuccessStars.TotalLine(90)],
+        "Stars text" => [SuccessStars.TotalLine(0), SuccessStars.TotalLine(90)],
         "Name plate/Name" => CharacterLayout.LookNames,
         _ => throw new ArgumentException(labelPath),
     };
@@ -190,6 +194,7 @@ public sealed class ScreenLayoutTests
             (SceneNames.MainScene, "Info text"), (SceneNames.MainScene, "Failed box/Body"), (SceneNames.Loading, "Tip line"), (SceneNames.InAppPurchase, "TotalCoins"), (SceneNames.InAppPurchase, "Counting coins"),
             (SceneNames.InAppPurchase, "Own coat/Choose/Caption"),
             (SceneNames.LevelSelector, "Progress text"), (SceneNames.MainMenu, "Name plate/Name"),
+            (SceneNames.MainScene, "Success box/Body"), (SceneNames.MainScene, "Stars total"), (SceneNames.LevelSelector, "Stars text"),
         ];
         foreach (var (scene, label) in lines)
             foreach (var size in Sizes) data.Add(scene, label, (int)size[0], (int)size[1]);
