@@ -23,7 +23,7 @@ public static class Level08
     public const string Warning = "Snakes are coming for the chick: peck them away!";
 
     /// <summary>Seconds of play between one snake and the next.</summary>
-    public const float SnakesApart = 9f;
+    public const float SnakesApart = 6f;
 
     public static void Build(LevelKit kit)
     {
