@@ -1,3 +1,5 @@
+using CoopFamily.Platform.Storage;
+
 namespace CoopFamily.Platform.Hosting;
 
 /// <summary>
