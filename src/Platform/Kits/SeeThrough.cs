@@ -22,7 +22,7 @@ public sealed class SeeThrough : Component
     private float opacity = 1f;
 
     /// <summary>How solid it is drawn while it blocks the view.</summary>
-    public float FadedOpacity = 0.28f;
+    public float FadedOpacity = 0.18f;
 
     /// <summary>Opacity change per second, both ways.</summary>
     public float FadeSpeed = 4f;

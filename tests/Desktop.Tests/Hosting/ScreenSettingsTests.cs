@@ -94,4 +94,22 @@ public sealed class ScreenSettingsTests : IDisposable
         Assert.Equal((1280, 720), (settings.Width, settings.Height));
         Assert.Contains("width = 1280", SavedText(host), StringComparison.Ordinal);
     }
+
+    [WindowFact]
+    public void Full_screen_goes_and_comes_back_and_the_file_follows()
+    {
+        var (_, host, settings) = Open();
+        using var window = host;
+
+        host.Screen.Fullscreen = true;
+        WindowDriver.Pump(host, 3);
+        Assert.True(Raylib_cs.Raylib.IsWindowState(Raylib_cs.ConfigFlags.BorderlessWindowMode));
+        Assert.True(settings.Fullscreen);
+
+        host.Screen.Fullscreen = false;
+        WindowDriver.Pump(host, 3);
+        Assert.False(Raylib_cs.Raylib.IsWindowState(Raylib_cs.ConfigFlags.BorderlessWindowMode));
+        Assert.False(host.Screen.Fullscreen);
+        Assert.Contains("fullscreen = no", SavedText(host), StringComparison.Ordinal);
+    }
 }
