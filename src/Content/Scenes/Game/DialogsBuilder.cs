@@ -20,6 +20,7 @@ public static class DialogsBuilder
 {
     private static readonly Vector2 Wide = new(280f, 76f);
     private static readonly Vector2 Narrow = new(200f, 76f);
+    private static readonly Vector2 Half = new(240f, 76f);
 
     /// <summary>The objective box's size and its offset from the screen's middle (up, clear of the HUD controls).</summary>
     public static readonly Vector2 InfoBoxSize = new(620f, 350f);
@@ -66,10 +67,16 @@ public static class DialogsBuilder
         UiBuild.Button(failed, "Restart", "Try again", RectLayout.Bottom, new Vector2(250f, 76f), Theme.Primary, gm, gm.Restart, new Vector2(10f, -62f), Sprites.Restart).WithKey(Key.Enter, "Enter");
         UiBuild.IconButton(failed, "Home", Sprites.Home, RectLayout.BottomRight, 76f, Theme.Calm, gm, gm.Home, new Vector2(-90f, -62f));
         UiBuild.Button(failed, "Skip", "Skip", RectLayout.BottomLeft, new Vector2(140f, 76f), Theme.Secondary, gm, gm.SkipWindow, new Vector2(50f, -62f), fontSize: 26f);
+        // From the second failure on, the line moves up to make room for "Show me" above the buttons.
+        failed.FindChild("Body")!.GetComponent<RectLayout>()!.Pin(RectLayout.Top, new Vector2(620f, 90f), new Vector2(0f, 92f));
+        var failedShowMe = UiBuild.Button(failed, "Show me", "Show me", RectLayout.Middle, new Vector2(240f, 64f), Theme.Calm, gm, gm.ShowMe, new Vector2(0f, 40f), Sprites.Play, fontSize: 26f).Object;
+        failedShowMe.SetActive(false);
 
         var (pause, _) = UiBuild.Dialog(canvas, "Pause box", "Paused", null, new Vector2(560f, 460f), Theme.Calm);
         UiBuild.Button(pause, "Resume", "Resume", RectLayout.Top, Wide, Theme.Primary, gm, gm.Resume, new Vector2(0f, 140f), Sprites.Play).WithKey(Key.Enter, "Enter");
-        UiBuild.Button(pause, "Restart", "Restart", RectLayout.Top, Wide, Theme.Secondary, gm, gm.Restart, new Vector2(0f, 235f), Sprites.Restart);
+        UiBuild.Button(pause, "Restart", "Restart", RectLayout.Top, Half, Theme.Secondary, gm, gm.Restart, new Vector2(-125f, 235f), Sprites.Restart);
+        var pauseShowMe = UiBuild.Button(pause, "Show me", "Show me", RectLayout.Top, Half, Theme.Calm, gm, gm.ShowMe, new Vector2(125f, 235f), Sprites.Play).Object;
+        pauseShowMe.SetActive(false);
         UiBuild.Button(pause, "Home", "Home", RectLayout.Top, Wide, Theme.Calm, gm, gm.Home, new Vector2(0f, 330f), Sprites.Home);
 
         var (skip, _) = UiBuild.Dialog(canvas, "Skip box", "Skip this level?", "Watch a short video to count this level as won.", new Vector2(680f, 380f), Theme.Secondary);
@@ -85,6 +92,8 @@ public static class DialogsBuilder
         var (video, _) = UiBuild.Dialog(canvas, "Video not available", "No video yet", "There is no video to watch right now. Try again in a moment.", new Vector2(640f, 360f), Theme.Calm);
         UiBuild.Button(video, "OK", "OK", RectLayout.Bottom, Narrow, Theme.Primary, gm, gm.NotAvilableOff, new Vector2(0f, -62f)).WithKey(Key.Enter, "Enter");
 
+        var watched = WatchedBox(canvas, gm);
+        var (watchBanner, watchText) = WatchBanner(scene);
         var fade = Fade(scene);
         var (tutorial, panels) = Tutorial(scene, gm);
         var (cutCanvas, cutText) = CutSceneCaption(scene);
@@ -100,6 +109,11 @@ public static class DialogsBuilder
             SuccessBanner = successBanner,
             FailedBox = failed,
             PauseBox = pause,
+            WatchedBox = watched,
+            FailedShowMe = failedShowMe,
+            PauseShowMe = pauseShowMe,
+            WatchBanner = watchBanner,
+            WatchText = watchText,
             SkipBox = skip,
             RateBox = rate,
             VideoNotAvailPopup = video,
@@ -110,6 +124,26 @@ public static class DialogsBuilder
             CutSceneCanvas = cutCanvas,
             CutSceneText = cutText,
         };
+    }
+
+    /// <summary>The success dialog of a level won while it was played for the player: try it, or go home.</summary>
+    private static SceneObject WatchedBox(SceneObject canvas, GameManager gm)
+    {
+        var (watched, _) = UiBuild.Dialog(canvas, "Watched box", "That is how it's done!", "Now you know the way. Your turn!", new Vector2(700f, 400f), Theme.Calm);
+        UiBuild.Button(watched, "Try it yourself", "Try it yourself", RectLayout.Bottom, new Vector2(320f, 76f), Theme.Primary, gm, gm.Restart, new Vector2(-40f, -62f), Sprites.Restart).WithKey(Key.Enter, "Enter");
+        UiBuild.IconButton(watched, "Home", Sprites.Home, RectLayout.BottomRight, 76f, Theme.Calm, gm, gm.Home, new Vector2(-90f, -62f));
+        return watched;
+    }
+
+    /// <summary>The banner while a level is played for the player, on a canvas over the HUD and under the dialogs.</summary>
+    private static (SceneObject Banner, Label Text) WatchBanner(Scene scene)
+    {
+        var canvas = UiBuild.Canvas(scene, "Watch banner canvas", 19);
+        var banner = UiBuild.Panel(canvas, "Watch banner", RectLayout.Top, new Vector2(760f, 60f), new Color(0.1f, 0.08f, 0.12f, 0.7f), new Vector2(0f, 150f), 30f, false);
+        banner.BlocksPointer = false;
+        var text = UiBuild.Text(banner.Object, "Watch text", GameManager.WatchingLine, RectLayout.Middle, new Vector2(730f, 56f), 30f, Color.White, outline: true);
+        banner.Object.SetActive(false);
+        return (banner.Object, text);
     }
 
     /// <summary>
