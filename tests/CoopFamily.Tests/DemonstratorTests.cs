@@ -1,0 +1,94 @@
+using CoopFamily.Content.Scenes;
+using CoopFamily.Game;
+using CoopFamily.Game.Level;
+using CoopFamily.Game.Stars;
+using CoopFamily.Game.State;
+using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Input;
+
+namespace CoopFamily.Tests;
+
+/// <summary>"Show me how" in the real game scene: the level bot plays until the player touches anything.</summary>
+public class DemonstratorTests
+{
+    private readonly HeadlessHost host = new();
+    private readonly ScriptedInput devices = new();
+    private readonly Demonstrator demonstrator;
+
+    public DemonstratorTests()
+    {
+        GameScenes.RegisterAll(host.World.Scenes);
+        host.World.AddInputSource(devices); // the devices come first, as on the desktop
+        demonstrator = Demonstrator.Install(host.World);
+    }
+
+    private GameManager Watch(int level)
+    {
+        host.World.Store.SetInt(SaveKeys.Level, level);
+        host.World.Store.SetInt(SaveKeys.Tutorial, 1);
+        demonstrator.Request(level);
+        host.World.Scenes.LoadNow(SceneNames.MainScene);
+        Assert.True(host.RunUntil(() => GameManager.Instance is { Watching: true }, 5), "the bot never started");
+        return GameManager.Instance!;
+    }
+
+    public static readonly TheoryData<string> Touches = ["key W", "key Escape", "click", "pad A", "left stick", "right stick"];
+
+    [Theory]
+    [MemberData(nameof(Touches))]
+    public void Any_key_click_or_stick_takes_over_at_once(string touch)
+    {
+        var gm = Watch(1);
+        // Past the opening sweep and the objective, into play: the bot presses its own keys meanwhile.
+        Assert.True(host.RunUntil(() => !gm.InfoBox.ActiveSelf && gm.Joystick.ActiveInHierarchy, 30), "play never began");
+        host.RunSeconds(2);
+        Assert.True(gm.Watching);
+        Assert.Equal(1f, host.World.Time.TimeScale);
+        var at = gm.Player.Position;
+
+        switch (touch)
+        {
+            case "key W": devices.Hold(Key.W); break;
+            case "key Escape": devices.Hold(Key.Escape); break;
+            case "click": devices.Hold(PointerButton.Left); break;
+            case "pad A": devices.Hold(PadButton.A); break;
+            case "left stick": devices.SetAxis(PadAxis.LeftX, 0.8f); break;
+            default: devices.SetAxis(PadAxis.RightY, -0.6f); break;
+        }
+        host.RunFrames(1);
+
+        Assert.False(gm.Watching);
+        Assert.False(demonstrator.Playing);
+        Assert.False(gm.WatchBanner!.ActiveSelf);
+        Assert.Equal(LevelOutcome.Playing, gm.Outcome);
+        Assert.True((gm.Player.Position - at).Length() < 0.5f, "the level went on from where it was");
+    }
+
+    [Fact]
+    public void The_bot_plays_on_while_nothing_is_touched_and_its_win_writes_no_progress_key()
+    {
+        host.World.Store.SetInt(SaveKeys.SavedLevel, 1);
+        var gm = Watch(1);
+
+        Assert.True(host.RunUntil(() => gm.WatchedBox!.ActiveSelf, 120), "the bot did not win the level");
+
+        Assert.True(gm.WonWatched);
+        Assert.Equal(1, host.World.Store.GetInt(SaveKeys.Level));
+        Assert.Equal(1, host.World.Store.GetInt(SaveKeys.SavedLevel));
+        Assert.False(host.World.Store.HasKey(LevelRecords.StarsKey(1)));
+        Assert.False(gm.SuccessBox.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_a_request_the_bot_leaves_the_level_to_the_player()
+    {
+        host.World.Store.SetInt(SaveKeys.Level, 1);
+        host.World.Store.SetInt(SaveKeys.Tutorial, 1);
+        host.World.Scenes.LoadNow(SceneNames.MainScene);
+        host.RunSeconds(8);
+
+        Assert.False(GameManager.Instance!.Watching);
+        Assert.False(demonstrator.Playing);
+        Assert.True(GameManager.Instance.InfoBox.ActiveSelf, "nobody confirmed the objective");
+    }
+}
