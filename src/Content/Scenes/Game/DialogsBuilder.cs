@@ -68,8 +68,8 @@ public static class DialogsBuilder
         UiBuild.IconButton(failed, "Home", Sprites.Home, RectLayout.BottomRight, 76f, Theme.Calm, gm, gm.Home, new Vector2(-90f, -62f));
         UiBuild.Button(failed, "Skip", "Skip", RectLayout.BottomLeft, new Vector2(140f, 76f), Theme.Secondary, gm, gm.SkipWindow, new Vector2(50f, -62f), fontSize: 26f);
         // From the second failure on, the line moves up to make room for "Show me" above the buttons.
-        failed.FindChild("Body")!.GetComponent<RectLayout>()!.Pin(RectLayout.Top, new Vector2(620f, 90f), new Vector2(0f, 92f));
-        var failedShowMe = UiBuild.Button(failed, "Show me", "Show me", RectLayout.Middle, new Vector2(240f, 64f), Theme.Calm, gm, gm.ShowMe, new Vector2(0f, 40f), Sprites.Play, fontSize: 26f).Object;
+        failed.FindChild("Body")!.GetComponent<RectLayout>()!.Pin(RectLayout.Top, new Vector2(620f, 80f), new Vector2(0f, 84f));
+        var failedShowMe = UiBuild.Button(failed, "Show me", "Show me", RectLayout.Middle, new Vector2(240f, 64f), Theme.Calm, gm, gm.ShowMe, new Vector2(0f, 6f), Sprites.Play, fontSize: 26f).Object;
         failedShowMe.SetActive(false);
 
         var (pause, _) = UiBuild.Dialog(canvas, "Pause box", "Paused", null, new Vector2(560f, 460f), Theme.Calm);
