@@ -1,3 +1,5 @@
 using BenchmarkDotNet.Running;
+using CoopFamily.Benchmarks;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args is ["crowd"]) CrowdTable.Print();
+else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

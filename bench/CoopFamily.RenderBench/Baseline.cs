@@ -7,7 +7,9 @@ namespace CoopFamily.RenderBench;
 
 /// <summary>
 /// The bare Raylib-cs program the renderer is measured against: the same meshes, shaders and grouping, drawn
-/// straight from prepared arrays: no scene to read, no culling, no sorting.
+/// straight from prepared arrays: no scene to read, no culling, no sorting. With <c>defaultShader</c> the main pass
+/// draws every prop one by one with raylib's own default material instead (what a plain raylib program does).
+/// With <c>smoothEdges</c> it smooths edges after drawing, as the renderer does on "high" without multisampling.
 /// </summary>
 internal sealed class Baseline : IDisposable
 {
@@ -20,9 +22,13 @@ internal sealed class Baseline : IDisposable
     private readonly ShadowMap? shadowMap;
     private readonly List<(GpuMesh Mesh, Raylib_cs.Color Color, Matrix4x4[] Matrices)> groups = [];
     private readonly SceneLighting lighting = new();
+    private readonly Material? plain;
+    private readonly EdgeSmoothing? smoothing;
 
-    public Baseline(int count, GraphicsQuality quality)
+    public Baseline(int count, GraphicsQuality quality, bool defaultShader = false, bool smoothEdges = false)
     {
+        if (defaultShader) plain = Raylib.LoadMaterialDefault();
+        if (smoothEdges && quality == GraphicsQuality.High) smoothing = new EdgeSmoothing();
         if (quality == GraphicsQuality.High) shadowMap = new ShadowMap(2048);
         groups.Add((cache.Mesh(BenchScene.Ground), SceneRenderer.ToColor(new Vector4(0.48f, 0.78f, 0.42f, 1)),
             [Matrix4x4.Transpose(Matrix4x4.CreateTranslation(0, -0.1f, 0))]));
@@ -50,6 +56,7 @@ internal sealed class Baseline : IDisposable
             Rlgl.EnableBackfaceCulling();
             ShadowMap.End();
         }
+        smoothing?.Begin(width, height);
         Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
         Rlgl.SetClipPlanes(0.1, 400);
         Raylib.BeginMode3D(camera);
@@ -61,6 +68,12 @@ internal sealed class Baseline : IDisposable
         shadowMap?.Bind();
         foreach (var group in groups)
         {
+            if (plain is { } material)
+            {
+                NativeShaders.SetAlbedoColor(material, group.Color);
+                foreach (var m in group.Matrices) Raylib.DrawMesh(group.Mesh.Native, material, m);
+                continue;
+            }
             NativeShaders.SetAlbedoColor(lit.Material, group.Color);
             NativeShaders.SetAlbedoColor(litInstanced.Material, group.Color);
             Draw(group, lit.Material, litInstanced.Material);
@@ -69,6 +82,7 @@ internal sealed class Baseline : IDisposable
         Raylib.EndMode3D();
         sky.Draw(ViewCamera.Looking(BenchScene.Eye, BenchScene.Target), lighting, width, height, cache.White);
         Rlgl.SetClipPlanes(0.01, 1000);
+        smoothing?.End();
     }
 
     private static void Draw((GpuMesh Mesh, Raylib_cs.Color Color, Matrix4x4[] Matrices) group, Material single, Material instanced)
@@ -81,6 +95,8 @@ internal sealed class Baseline : IDisposable
 
     public void Dispose()
     {
+        if (plain is { } material) NativeShaders.FreeMaterial(material);
+        smoothing?.Dispose();
         shadowMap?.Dispose();
         sky.Dispose();
         depthInstanced.Dispose();

@@ -7,9 +7,14 @@ using CoopFamily.Platform.Scenes;
 using CoopFamily.RenderBench;
 using Raylib_cs;
 
-// Frames per second of the renderer against a bare Raylib-cs program drawing the same meshes the same way,
-// at 100, 300 and 1,000 props on both graphics settings, and the bare loop (clear only). Run it in Release:
+// Frames per second of the renderer against a bare Raylib-cs program drawing the same meshes the same way (and one
+// drawing them with raylib's default shader), at 100, 300 and 1,000 props on both graphics settings, and the bare
+// loop (clear only). Run it in Release:
 //   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/CoopFamily.RenderBench
+// With "first-frame": a bare Raylib-cs window shows one cleared frame and prints the game's start-up line (the
+// time from process start to that frame, peak memory), for bench/startup to set the game's figures against.
+if (args is ["first-frame"]) return BareFirstFrame.Show();
+
 var seconds = args.Length > 0 && double.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : 3.0;
 int[] counts = [100, 300, 1000];
 if (!DisplayProbe.IsAvailable(out var reason))
@@ -20,46 +25,51 @@ if (!DisplayProbe.IsAvailable(out var reason))
 
 DisplayHold.Keep(); // a window per measurement: keep the X server from resetting between them
 
-Console.WriteLine($"| graphics | props | triangles | renderer fps | bare Raylib-cs fps | renderer / bare frame time | bytes allocated per frame |");
-Console.WriteLine($"|---|---|---|---|---|---|---|");
+Console.WriteLine("| graphics | props | triangles | renderer fps | bare Raylib-cs fps (our shaders) | renderer / bare frame time | bare, raylib's default shader fps | bytes allocated per frame |");
+Console.WriteLine("|---|---|---|---|---|---|---|---|");
 foreach (var quality in new[] { GraphicsQuality.Low, GraphicsQuality.High })
 {
     foreach (var count in counts)
     {
         var world = BenchScene.BuildWorld(count);
         using var host = new DesktopHost(world, new DesktopOptions { Graphics = quality, Hidden = true, Audio = false, FrameRateCap = 0 });
+        // Like with like: the bare sides draw every prop, so the renderer's triangle budget is off too.
+        host.Renderer.TriangleBudget = int.MaxValue;
         if (count == counts[0])
         {
-            var (clear, _) = Compare(seconds, () => Raylib.ClearBackground(Color.SkyBlue), () => Raylib.ClearBackground(Color.SkyBlue));
-            Console.WriteLine($"| {Name(quality)} | clear only | 0 | {clear:F0} | {clear:F0} | 1.00 | |");
+            var clear = Compare(seconds, () => Raylib.ClearBackground(Color.SkyBlue), () => Raylib.ClearBackground(Color.SkyBlue));
+            Console.WriteLine($"| {Name(quality)} | clear only | 0 | {clear[0]:F0} | {clear[1]:F0} | 1.00 | | |");
         }
         var (w, h) = host.WindowSize;
-        using var baseline = new Baseline(count, quality);
-        var (ours, bare) = Compare(seconds, host.DrawFrame, () => baseline.Frame(w, h));
+        // On "high" without multisampling (a software renderer) the renderer smooths edges after drawing: so do the bare sides.
+        using var baseline = new Baseline(count, quality, smoothEdges: host.Renderer.SmoothEdgesAfter);
+        using var plain = new Baseline(count, quality, defaultShader: true, smoothEdges: host.Renderer.SmoothEdgesAfter);
+        var fps = Compare(seconds, host.DrawFrame, () => baseline.Frame(w, h), () => plain.Frame(w, h));
         var stats = host.Renderer.LastStats;
         var allocated = AllocatedPerFrame(host.DrawFrame);
-        Console.WriteLine($"| {Name(quality)} | {count} | {BenchScene.Triangles(count):N0} (drawn {stats.Triangles:N0}) | {ours:F0} | {bare:F0} | {bare / ours:F2} | {allocated:F0} |");
+        Console.WriteLine($"| {Name(quality)} | {count} | {BenchScene.Triangles(count):N0} (drawn {stats.Triangles:N0}) | {fps[0]:F0} | {fps[1]:F0} | {fps[1] / fps[0]:F2} | {fps[2]:F0} | {allocated:F0} |");
     }
 }
 return 0;
 
 static string Name(GraphicsQuality q) => q == GraphicsQuality.High ? "high" : "low";
 
-// Median frames per second of two ways of drawing, measured in alternating slices so that a busy machine
-// slows both alike; the first slice of each warms up and is not counted.
-static (double A, double B) Compare(double seconds, Action a, Action b)
+// Median frames per second of several ways of drawing, measured in alternating slices so that a busy machine
+// slows all alike; the first slice of each warms up and is not counted.
+static double[] Compare(double seconds, params Action[] ways)
 {
-    var timesA = new List<double>();
-    var timesB = new List<double>();
+    var times = ways.Select(_ => new List<double>()).ToArray();
     const int slices = 10;
     for (var slice = 0; slice <= slices; slice++)
     {
-        // Each goes first in every other slice, so neither always follows the other's state.
-        var (first, firstTimes, second, secondTimes) = slice % 2 == 0 ? (a, timesA, b, timesB) : (b, timesB, a, timesA);
-        Run(seconds / slices / 2, first, slice == 0 ? null : firstTimes);
-        Run(seconds / slices / 2, second, slice == 0 ? null : secondTimes);
+        // Each goes first in turn, so none always follows the same other's state.
+        for (var k = 0; k < ways.Length; k++)
+        {
+            var way = (slice + k) % ways.Length;
+            Run(seconds / slices / ways.Length, ways[way], slice == 0 ? null : times[way]);
+        }
     }
-    return (Fps(timesA), Fps(timesB));
+    return times.Select(Fps).ToArray();
 }
 
 static void Run(double seconds, Action draw, List<double>? times)

@@ -5,7 +5,7 @@ namespace CoopFamily.Content.Tests;
 /// <summary>
 /// The content's folders build on each other one way: the art; then the UI pieces and the farm; then the characters;
 /// then the levels; then the scenes. A folder may name only folders below it, so a change low down never has to
-/// know what is built on top of it.
+/// know what is built on top of it. And the content only builds: every behaviour is a component of the game.
 /// </summary>
 public sealed partial class ContentLayerTests
 {
@@ -14,12 +14,9 @@ public sealed partial class ContentLayerTests
     [Fact]
     public void Every_content_folder_names_only_folders_below_it()
     {
-        var root = Path.Combine(RepositoryRoot(), "src", "Content");
         var wrong = new List<string>();
-        foreach (var path in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories))
+        foreach (var (path, relative) in ContentFiles())
         {
-            var relative = Path.GetRelativePath(root, path).Replace('\\', '/');
-            if (relative.StartsWith("bin/", StringComparison.Ordinal) || relative.StartsWith("obj/", StringComparison.Ordinal)) continue;
             var folder = relative.Split('/')[0];
             var layer = LayerOf(folder);
             if (layer < 0)
@@ -36,6 +33,23 @@ public sealed partial class ContentLayerTests
         Assert.Empty(wrong);
     }
 
+    [Fact]
+    public void The_content_declares_no_component_of_its_own()
+    {
+        var behaviours = ContentFiles().Where(file => Behaviour().IsMatch(File.ReadAllText(file.Path))).Select(file => file.Relative);
+        Assert.Empty(behaviours);
+    }
+
+    /// <summary>Every source file of the content project, with its path below src/Content.</summary>
+    private static IEnumerable<(string Path, string Relative)> ContentFiles()
+    {
+        var root = Path.Combine(RepositoryRoot(), "src", "Content");
+        return from path in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
+               let relative = Path.GetRelativePath(root, path).Replace('\\', '/')
+               where !relative.StartsWith("bin/", StringComparison.Ordinal) && !relative.StartsWith("obj/", StringComparison.Ordinal)
+               select (path, relative);
+    }
+
     private static int LayerOf(string folder) => Array.FindIndex(Layers, l => l.Contains(folder));
 
     private static string RepositoryRoot()
@@ -47,4 +61,7 @@ public sealed partial class ContentLayerTests
 
     [GeneratedRegex(@"\bCoopFamily\.Content\.(\w+)")]
     private static partial Regex ContentName();
+
+    [GeneratedRegex(@"class \w+\s*:[^{]*\b(Component|IFrameStep|ILateStep|IPhysicsStep|ITriggerListener|IEngineSystem)\b")]
+    private static partial Regex Behaviour();
 }

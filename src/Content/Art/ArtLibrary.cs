@@ -13,10 +13,11 @@ namespace CoopFamily.Content.Art;
 public static class ArtLibrary
 {
     /// <summary>
-    /// Starts making every texture, sound, the music, every model plan and clip on a worker thread. Each piece is
-    /// made once whatever calls first, so a second call only finds everything ready.
+    /// Starts making every texture, sound, model plan and clip on a worker thread, and the music on a second one:
+    /// alone it takes as long as all the rest, and the first scene's music source needs it. Each piece is made once
+    /// whatever calls first, so a second call only finds everything ready.
     /// </summary>
-    public static Task PrepareInBackground() => Task.Run(Prepare);
+    public static Task PrepareInBackground() => Task.WhenAll(Task.Run(Music.Prepare), Task.Run(Prepare));
 
     /// <summary>Makes every piece of the kit now, on the calling thread.</summary>
     public static void Prepare()
@@ -32,7 +33,7 @@ public static class ArtLibrary
             _ = model.Clips;
         }
         foreach (var prop in Scenery.All) _ = prop.Blueprint;
-        // Last: the long one, so the quick pieces are ready early.
+        // Last: the long one (made beside the rest by PrepareInBackground), so the quick pieces are ready early.
         Music.Prepare();
     }
 }

@@ -4,6 +4,7 @@ using CoopFamily.Content.Art.Clips;
 using CoopFamily.Content.Art.Props;
 using CoopFamily.Game.Level;
 using CoopFamily.Platform.Rendering;
+using CoopFamily.Platform.Scenes;
 using static CoopFamily.Content.World.FarmLayout;
 
 namespace CoopFamily.Content.Levels;
@@ -26,7 +27,13 @@ public static class Level00
         var feeder = kit.ActionCheckpoint("Eat at the feeder", Feeder0 + new Vector3(0f, 0f, -1.6f), ClipNames.Eat, Sounds.Eat);
         // This level keeps the feeders hidden: the hen eats from a bowl of her own where one stands on other days.
         kit.EatenAt(feeder, kit.FoodAt(Feeder0));
-        var heap = new[] { kit.Prop(Props.Corn, CornPile, 30f, 1.6f), kit.Prop(Props.Corn, CornPile + new Vector3(0.8f, 0f, 0.5f), -20f, 1.4f) };
+        // A heap of cobs big enough to see from the yard, and to see go as she eats it.
+        var heap = new SceneObject[5];
+        for (var i = 0; i < heap.Length; i++)
+        {
+            var angle = i * MathF.Tau / heap.Length;
+            heap[i] = kit.Prop(Props.Corn, CornPile + new Vector3(MathF.Cos(angle) * 0.35f, 0f, MathF.Sin(angle) * 0.35f), 30f + i * 71f, 3.2f);
+        }
         var corn = kit.ActionCheckpoint("Eat the corn", CornPile + new Vector3(-1f, 0f, -0.6f), ClipNames.Eat, Sounds.Eat);
         kit.EatenAt(corn, heap);
         var drink = kit.ActionCheckpoint("Drink at the trough", Trough + new Vector3(0f, 0f, -1.4f), ClipNames.Drink, Sounds.Drink);

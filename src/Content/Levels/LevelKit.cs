@@ -127,6 +127,7 @@ public sealed class LevelKit
         step.AddComponent<MinimapObjective>();
         var checkpoint = step.AddComponent<DirectionCheckpoint>();
         checkpoint.GM = GM;
+        if (!ring) checkpoint.Marker = marker;
         step.SetActive(startsOn);
         return checkpoint;
     }

@@ -72,6 +72,9 @@ public sealed class DirectionCheckpoint : Component, ITriggerListener
     /// <summary>Played once per task on the hen's audio source at volume 1, when set.</summary>
     public AudioClip? EatSound;
 
+    /// <summary>The step's glowing marker; the last step puts it out at once when it is done. Set by the scene.</summary>
+    public SceneObject? Marker;
+
     /// <summary>True while the armed button waits for the press (the joystick is hidden meanwhile).</summary>
     private bool waitingForPress;
 
@@ -203,6 +206,8 @@ public sealed class DirectionCheckpoint : Component, ITriggerListener
             return;
         }
         Effects.StopAll(Object);
+        // The success shot sees the hen, not the beam of the step she has just finished.
+        Marker?.SetActive(false);
         World.Destroy(Object, 1f);
     }
 

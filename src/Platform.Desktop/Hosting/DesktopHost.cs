@@ -24,6 +24,8 @@ public sealed partial class DesktopHost : IDisposable
     private readonly SettingsWriter? settingsWriter;
     private volatile bool quitRequested;
     private bool disposed;
+    private TimeSpan? firstFrameShown;
+    private long hiddenFrames;
 
     /// <summary>Opens the window. Throws <see cref="DisplayUnavailableException"/> when no display can be had.</summary>
     public DesktopHost(World world, DesktopOptions options)
@@ -35,13 +37,19 @@ public sealed partial class DesktopHost : IDisposable
         this.options = options;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.Graphics == GraphicsQuality.High) flags |= ConfigFlags.Msaa4xHint;
-        if (options.FrameRateCap > 0) flags |= ConfigFlags.VSyncHint;
-        if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Math.Clamp(options.Width, 1, DesktopSettings.MaxDimension), Math.Clamp(options.Height, 1, DesktopSettings.MaxDimension), options.Title);
-        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
+        // 4x MSAA on a software renderer costs more than the scene: there "high" smooths edges after drawing instead.
+        var noted = options.SettingsFolder is { } noteFolder ? RendererNote.Read(noteFolder) : null;
+        var multisampled = options.Graphics == GraphicsQuality.High && !GraphicsDevice.IsSoftware(noted);
+        OpenWindow(multisampled);
+        var renderer = GraphicsDevice.Renderer();
+        if (renderer is not null && renderer != noted && options.SettingsFolder is { } notes) RendererNote.WriteInBackground(notes, renderer, world.Log);
+        if (multisampled && GraphicsDevice.IsSoftware(renderer))
+        {
+            DisplayHold.Keep(); // a virtual X server left without clients resets, and the next window would fail
+            Raylib.CloseWindow();
+            multisampled = false;
+            OpenWindow(multisampled);
+        }
         if (options.Icon is { } icon) WindowIcon.Apply(icon);
         FitToMonitor();
         // raylib keeps the flags of an earlier window in the same process: undo the ones this window did not ask for.
@@ -51,7 +59,7 @@ public sealed partial class DesktopHost : IDisposable
         Raylib.SetTargetFPS(Math.Max(0, options.FrameRateCap));
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
-        Renderer = new SceneRenderer(options.Graphics);
+        Renderer = new SceneRenderer(options.Graphics) { SmoothEdgesAfter = !multisampled };
         fonts = new FontLibrary(world.Log);
         Painter = new UiPainter(Renderer.Cache, fonts);
         Audio = new DesktopAudio(world.Log, options.Audio);
@@ -64,6 +72,17 @@ public sealed partial class DesktopHost : IDisposable
         if (options.Settings is not null && options.SettingsFolder is { } folder) settingsWriter = new SettingsWriter(folder, world.Log);
         startedWithMultisampling = options.Graphics == GraphicsQuality.High;
         Screen = OpenScreenSettings();
+    }
+
+    private void OpenWindow(bool multisampled)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (multisampled) flags |= ConfigFlags.Msaa4xHint;
+        if (options.FrameRateCap > 0) flags |= ConfigFlags.VSyncHint;
+        if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Math.Clamp(options.Width, 1, DesktopSettings.MaxDimension), Math.Clamp(options.Height, 1, DesktopSettings.MaxDimension), options.Title);
+        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
     }
 
     private static readonly string[] PhaseNames = ["world step", "collect", "3D submit", "UI", "swap"];
@@ -124,7 +143,11 @@ public sealed partial class DesktopHost : IDisposable
             var seconds = clock.Elapsed.TotalSeconds;
             World.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"window: {FrameCount} frames in {seconds:F1} s ({(seconds > 0 ? FrameCount / seconds : 0):F0} fps); last frame drew {stats.Drawn} of {stats.Submitted} meshes, {stats.Triangles} triangles in {stats.DrawCalls} draw calls"));
-            if (Report is not null) Console.WriteLine(Report.Summary());
+            if (Report is not null)
+            {
+                Console.WriteLine(Report.Summary());
+                Console.WriteLine(StartupFigures.Describe(firstFrameShown));
+            }
         }
     }
 
@@ -169,12 +192,13 @@ public sealed partial class DesktopHost : IDisposable
             var (width, height) = WindowSize;
             CollectFrame(width, height);
             var collected = Stopwatch.GetTimestamp();
-            Renderer.Draw(Frame, width, height);
+            DrawView(width, height);
             var submitted = Stopwatch.GetTimestamp();
             DrawLayers(width, height);
             var painted = Stopwatch.GetTimestamp();
             var shotFailed = final && options.ScreenshotPath is { } path && !Screenshot.Save(path, World.Log);
             Raylib.EndDrawing();
+            firstFrameShown ??= StartupFigures.SinceProcessStart();
             if (Report is not null) RecordFrame(frameStart, stepped, collected, submitted, painted, Stopwatch.GetTimestamp());
             if (final) return shotFailed ? RunEnd.ScreenshotFailed : RunEnd.Finished;
         }
@@ -195,8 +219,34 @@ public sealed partial class DesktopHost : IDisposable
     {
         var (width, height) = WindowSize;
         CollectFrame(width, height);
-        Renderer.Draw(Frame, width, height);
+        DrawView(width, height);
         DrawLayers(width, height);
+    }
+
+    /// <summary>Time a hidden view may spend on uploads per frame: the boot screen stays smooth.</summary>
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(6);
+
+    /// <summary>The 3D view, unless a layer covers it wholly: then only what it will need is uploaded.</summary>
+    private void DrawView(int width, int height)
+    {
+        foreach (var layer in Layers)
+        {
+            if (!LayerHidesView(layer, width, height)) continue;
+            // The first hidden frame shows at once; uploads start with the next (one large texture can take a tenth of a second).
+            Renderer.Prepare(Frame, hiddenFrames++ == 0 ? TimeSpan.Zero : UploadBudget);
+            return;
+        }
+        Renderer.Draw(Frame, width, height);
+    }
+
+    private bool LayerHidesView(IScreenLayer layer, int width, int height)
+    {
+        try { return layer.HidesView(width, height); }
+        catch (Exception e)
+        {
+            World.Log.Error($"screen layer {layer.GetType().Name} threw", e);
+            return false;
+        }
     }
 
     private void CollectFrame(int width, int height)

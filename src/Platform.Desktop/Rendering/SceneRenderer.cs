@@ -33,6 +33,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Raylib_cs.Mesh blobQuad = Raylib.GenMeshPlane(1, 1, 1, 1);
     private readonly Material blobMaterial = Raylib.LoadMaterialDefault();
     private ShadowMap? shadowMap;
+    private EdgeSmoothing? edgeSmoothing;
 
     private Visible[] visible = new Visible[256];
     private Visible[] opaque = new Visible[256];
@@ -54,6 +55,12 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Shadow map or blob shadows; can change between frames.</summary>
     public GraphicsQuality Quality { get; set; }
+
+    /// <summary>
+    /// On "high", smooth the 3D view's edges with a pass after drawing it (for a window without multisampling);
+    /// "low" has no anti-aliasing either way.
+    /// </summary>
+    public bool SmoothEdgesAfter { get; set; }
 
     /// <summary>Most triangles drawn per view on "low"; the farthest meshes beyond it are left out.</summary>
     public int TriangleBudget { get; set; } = 25_000;
@@ -78,9 +85,9 @@ public sealed class SceneRenderer : IDisposable
         height = Math.Max(1, height);
         drawCalls = 0;
         var lighting = frame.Lighting;
-        Raylib.ClearBackground(ToColor(new Vector4(lighting.SkyHorizon, 1f)));
         if (!frame.HasCamera)
         {
+            Raylib.ClearBackground(ToColor(new Vector4(lighting.SkyHorizon, 1f)));
             LastStats = new RenderStats(frame.Items.Count, 0, frame.Items.Count, 0, 0, 0, false);
             return;
         }
@@ -89,6 +96,9 @@ public sealed class SceneRenderer : IDisposable
 
         var shadows = Quality == GraphicsQuality.High;
         if (shadows) ShadowPass(frame);
+        var smoothing = shadows && SmoothEdgesAfter ? edgeSmoothing ??= new EdgeSmoothing() : null;
+        smoothing?.Begin(width, height);
+        Raylib.ClearBackground(ToColor(new Vector4(lighting.SkyHorizon, 1f)));
 
         var rayCamera = new Camera3D(camera.Position, camera.Target, camera.Up, camera.FieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
@@ -120,13 +130,38 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
         Rlgl.SetClipPlanes(0.01, 1000);
+        if (smoothing is not null)
+        {
+            smoothing.End();
+            drawCalls++;
+        }
 
         LastStats = new RenderStats(frame.Items.Count, visibleCount, culled, overBudget, triangles, drawCalls, shadows);
+    }
+
+    /// <summary>
+    /// For a frame whose 3D view is hidden (a full-screen backdrop over it): clears and draws nothing, but uploads
+    /// meshes and textures the frame will need, for up to <paramref name="budget"/>, so that the first frame that
+    /// shows the view does not wait for them all.
+    /// </summary>
+    public void Prepare(RenderFrame frame, TimeSpan budget)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        Raylib.ClearBackground(ToColor(new Vector4(frame.Lighting.SkyHorizon, 1f)));
+        LastStats = new RenderStats(frame.Items.Count, 0, frame.Items.Count, 0, 0, 0, false);
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (var item in frame.Items)
+        {
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) > budget) return;
+            if (item.Mesh is { TriangleCount: > 0 } mesh) cache.Mesh(mesh);
+            cache.Texture(item.Texture);
+        }
     }
 
     public void Dispose()
     {
         shadowMap?.Dispose();
+        edgeSmoothing?.Dispose();
         opaqueInstances.Dispose();
         casterInstances.Dispose();
         Raylib.UnloadMesh(blobQuad);

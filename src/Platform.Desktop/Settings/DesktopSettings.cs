@@ -66,7 +66,7 @@ public sealed class DesktopSettings
     /// <summary>The player's follow-camera taste.</summary>
     public CameraSettings Camera { get; } = new();
 
-    /// <summary>The play screen's scale in percent (90–150).</summary>
+    /// <summary>The play screen's scale in percent (90–125).</summary>
     public int UiScalePercent
     {
         get => uiScale;

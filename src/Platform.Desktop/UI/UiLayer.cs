@@ -46,6 +46,15 @@ public sealed class UiLayer(World world) : IScreenLayer
         }
     }
 
+    public bool HidesView(int width, int height)
+    {
+        if (UiSystem.Of(World) is not { } ui) return false;
+        var widgets = ui.DrawList;
+        for (var i = 0; i < widgets.Count; i++)
+            if (widgets[i] is UiImage image && image.Canvas is { Mode: CanvasMode.Screen } && Opaque.Covers(image, width, height)) return true;
+        return false;
+    }
+
     private static void DrawImage(UiPainter painter, UiImage image, Rectangle rect)
     {
         var color = Convert(image.DrawColor);

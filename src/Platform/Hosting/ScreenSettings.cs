@@ -1,3 +1,5 @@
+using CoopFamily.Platform.Storage;
+
 namespace CoopFamily.Platform.Hosting;
 
 /// <summary>
@@ -9,7 +11,12 @@ namespace CoopFamily.Platform.Hosting;
 public sealed class ScreenSettings : NotifyingSettings
 {
     public const int MinUiScale = 90;
-    public const int MaxUiScale = 150;
+
+    /// <summary>
+    /// The play screen's corners (map and health bar over the joystick, say) fill a 16:9 window at 100 %; past about
+    /// 125 % they run into each other, so the scale stops there.
+    /// </summary>
+    public const int MaxUiScale = 125;
 
     private GraphicsChoice graphics;
     private bool fullscreen;
@@ -40,7 +47,7 @@ public sealed class ScreenSettings : NotifyingSettings
     /// <summary>The window sizes offered (those that fit the monitor), smallest first.</summary>
     public IReadOnlyList<(int Width, int Height)> WindowSizes { get; set; } = [(1280, 720)];
 
-    /// <summary>The play screen's buttons, map and bars, in percent of their built size (90–150).</summary>
+    /// <summary>The play screen's buttons, map and bars, in percent of their built size (90–125).</summary>
     public int UiScalePercent
     {
         get => uiScale;

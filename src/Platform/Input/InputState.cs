@@ -89,6 +89,12 @@ public sealed class InputState
         if (keys[(int)key]) spentKeys[(int)key] = true;
     }
 
+    /// <summary>The press of gamepad <paramref name="button"/> has acted: until it is let go, it reads as up.</summary>
+    public void Spend(PadButton button)
+    {
+        if (pad[(int)button]) spentPad[(int)button] = true;
+    }
+
     /// <summary>
     /// Every key and gamepad button held now has acted (the world calls it at a scene change): none of them acts again
     /// in the new scene until it is let go and pressed anew.

@@ -1,4 +1,4 @@
-using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Storage;
 
 namespace CoopFamily.Platform.Kits;
 

@@ -11,6 +11,8 @@ namespace CoopFamily.Platform.Kits;
 /// passes through its colliders (a tree trunk fades rather than pulling the camera in).
 /// <para>Its box is the world bounds of its meshes when it first comes to life; with <see cref="Moves"/> the box
 /// travels with the object.</para>
+/// <para>The fade is each renderer's own <see cref="MeshRenderer.Opacity"/>: a mesh baked together with others into
+/// one batch cannot fade alone, so whatever batches the farm's static meshes leaves these renderers out.</para>
 /// </summary>
 public sealed class SeeThrough : Component
 {
@@ -20,7 +22,7 @@ public sealed class SeeThrough : Component
     private float opacity = 1f;
 
     /// <summary>How solid it is drawn while it blocks the view.</summary>
-    public float FadedOpacity = 0.28f;
+    public float FadedOpacity = 0.18f;
 
     /// <summary>Opacity change per second, both ways.</summary>
     public float FadeSpeed = 4f;

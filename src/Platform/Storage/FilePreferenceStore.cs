@@ -147,9 +147,11 @@ public sealed partial class FilePreferenceStore : IPreferenceStore, ISaveHealth,
         Flush(QuitWait);
         lock (gate) stopping = true;
         wake.Set();
-        writer?.Join(QuitWait);
+        var stopped = writer?.Join(QuitWait) ?? true;
         if (!readOnly && Interlocked.Read(ref writtenVersion) < ReadVersion())
             log.Error($"the last changes could not be saved at quit ({lastFailure ?? "the disk did not answer in time"}); the saved game on disk is the one from before them");
+        // A writer stuck on a hung disk still holds the lock and its wake-up: both go with the process.
+        if (!stopped) return;
         lockStream?.Dispose();
         wake.Dispose();
     }

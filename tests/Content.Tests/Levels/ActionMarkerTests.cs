@@ -32,4 +32,19 @@ public class ActionMarkerTests
             Assert.True(MathF.Abs(drawn - reach) < 0.05f, $"level {id}, '{task.Object.Name}': the circle is {drawn:0.00} wide, the button shows within {reach:0.00}");
         }
     }
+
+    [Fact]
+    public void The_last_steps_marker_goes_out_at_once_so_the_success_shot_sees_the_hen()
+    {
+        var level = LevelDriver.Play(11);
+        var steps = level.Content.GetComponentsInChildren<DirectionCheckpoint>(includeInactive: true);
+        var last = steps.Single(s => s.NextParticle is null);
+        level.FollowCheckpoints(maxSteps: steps.Count - 1);
+        Assert.True(last.Marker!.ActiveInHierarchy, "the last step glows while it waits");
+        level.StepTo(last.Transform.Position);
+        last.ActionButton?.Click();
+        level.Host.RunFrames(2);
+        Assert.True(last.Object.IsAlive && !last.Object.IsDestroying, "the step itself stays a moment, its effects fading");
+        Assert.False(last.Marker.ActiveInHierarchy);
+    }
 }

@@ -36,4 +36,15 @@ public class Level08Tests
         level.Host.RunSeconds(Level08.SnakesApart);
         Assert.Equal(3, Arrived());
     }
+
+    [Fact]
+    public void The_first_seconds_of_play_warn_that_snakes_are_coming_for_the_chick()
+    {
+        var level = LevelDriver.Play(8);
+        var card = level.GM.ButonsCanvas.FindInSubtree("Snake warning")!;
+        level.Host.RunFrames(2);
+        Assert.True(card.ActiveInHierarchy, "the warning shows as play begins");
+        level.Host.RunSeconds(Game.Guidance.PlayTip.ShowSeconds + 0.5);
+        Assert.False(card.ActiveInHierarchy, "and goes a few seconds later");
+    }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using CoopFamily.Desktop.Tests.Support;
 using CoopFamily.Platform.Desktop.Hosting;
@@ -15,6 +14,7 @@ public sealed class DeviceInputTests
     [WindowFact(Tool = "xdotool")]
     public void Keys_and_the_mouse_of_the_real_devices_reach_the_world_input()
     {
+        using var devices = WindowDriver.HoldDevices();
         var world = new World(log: new MemoryLog());
         using var host = new DesktopHost(world, new DesktopOptions { Width = 640, Height = 360, Graphics = GraphicsQuality.Low, Audio = false, FrameRateCap = 0 });
         Pump(host, 5);
@@ -35,32 +35,7 @@ public sealed class DeviceInputTests
         Assert.False(leftToo, "the right button also pressed the left one");
     }
 
-    private static bool Pump(DesktopHost host, int frames, Func<bool>? until = null)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            host.World.Step(1f / 60f);
-            Raylib_cs.Raylib.BeginDrawing();
-            host.DrawFrame();
-            Raylib_cs.Raylib.EndDrawing();
-            if (until?.Invoke() == true) return true;
-            Thread.Sleep(10);
-        }
-        return until is null;
-    }
+    private static bool Pump(DesktopHost host, int frames, Func<bool>? until = null) => WindowDriver.Pump(host, frames, until, pauseMs: 10);
 
-    private static bool Xdotool(string arguments)
-    {
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false });
-            if (process is null) return false;
-            process.WaitForExit(5000);
-            return process.HasExited && process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    }
+    private static bool Xdotool(string arguments) => WindowDriver.Xdotool(arguments);
 }

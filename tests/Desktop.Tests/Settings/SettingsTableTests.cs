@@ -57,6 +57,7 @@ public sealed class SettingsTableTests : IDisposable
     [InlineData("camera.zoom = -3", "zoom stays 100")]
     [InlineData("camera.invert-vertical = maybe", "not inverted")]
     [InlineData("ui-scale = 60", "ui scale stays 100")]
+    [InlineData("ui-scale = 150", "ui scale stays 100")]
     [InlineData("ui-scale = 1e3", "ui scale stays 100")]
     public void A_bad_line_is_ignored_with_a_log_line_and_the_default_kept(string text, string because)
     {

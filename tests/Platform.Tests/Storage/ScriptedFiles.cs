@@ -21,6 +21,9 @@ internal sealed class ScriptedFiles : StoreFiles
     /// <summary>Thrown by every durable write while set.</summary>
     public Exception? WriteFailure { get; set; }
 
+    /// <summary>While set and not yet released, every durable write hangs on it (a disk that stopped answering).</summary>
+    public ManualResetEventSlim? Hang { get; set; }
+
     public int LockAttempts;
     public int WriteAttempts;
     public readonly List<string> Reads = [];
@@ -52,6 +55,7 @@ internal sealed class ScriptedFiles : StoreFiles
     public override void WriteDurably(string path, byte[] bytes)
     {
         Interlocked.Increment(ref WriteAttempts);
+        Hang?.Wait();
         if (WriteFailure is { } failure) throw failure;
         base.WriteDurably(path, bytes);
     }

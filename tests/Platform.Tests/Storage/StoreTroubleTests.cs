@@ -117,6 +117,24 @@ public class StoreTroubleTests
     }
 
     [Fact]
+    public void Quit_on_a_disk_that_stopped_answering_returns_says_so_and_leaves_the_writer_to_the_process()
+    {
+        using var folder = new TempFolder();
+        using var hang = new ManualResetEventSlim(false);
+        var files = new ScriptedFiles();
+        var log = new MemoryLog();
+        var store = new FilePreferenceStore(folder.Path, log, files);
+        files.Hang = hang;
+        store.SetInt("Level", 8);
+
+        store.Dispose(); // returns although the write never ends
+
+        Assert.Single(log.Lines, l => l.StartsWith("error: the last changes could not be saved at quit (the disk did not answer in time)", StringComparison.Ordinal));
+        hang.Set(); // the disk answers again: the writer finishes without anything disposed under it
+        Assert.True(SpinWait.SpinUntil(() => files.WriteAttempts >= 1 && File.Exists(folder.File(FilePreferenceStore.FileName)), 5000));
+    }
+
+    [Fact]
     public void Only_the_newest_few_damaged_copies_are_kept_and_none_too_large()
     {
         using var folder = new TempFolder();

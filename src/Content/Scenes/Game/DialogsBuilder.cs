@@ -1,6 +1,8 @@
 using System.Numerics;
 using CoopFamily.Content.Art.Textures;
+using CoopFamily.Content.Scenes.Settings;
 using CoopFamily.Content.Ui;
+using CoopFamily.Game.Settings;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Stars;
 using CoopFamily.Platform.Input;
@@ -20,7 +22,6 @@ public static class DialogsBuilder
 {
     private static readonly Vector2 Wide = new(280f, 76f);
     private static readonly Vector2 Narrow = new(200f, 76f);
-    private static readonly Vector2 Half = new(240f, 76f);
 
     /// <summary>The objective box's size and its offset from the screen's middle (up, clear of the HUD controls).</summary>
     public static readonly Vector2 InfoBoxSize = new(620f, 350f);
@@ -39,9 +40,7 @@ public static class DialogsBuilder
         info.GetComponent<RectLayout>()!.Offset = InfoBoxOffset;
         var infoText = UiBuild.Text(info, "Info text", "", RectLayout.Top, new Vector2(560f, 116f), 34f, Theme.Text, new Vector2(0f, 80f), wrap: true);
         var controls = UiBuild.Text(info, "Controls", ControlsText.InfoLine(new KeyBindings()), RectLayout.Top, new Vector2(580f, 44f), 18f, Theme.Title, new Vector2(0f, 200f), wrap: true);
-        var controlsText = controls.Object.AddComponent<BindingText>();
-        controlsText.Label = controls;
-        controlsText.Compose = ControlsText.InfoLine;
+        BoundKeys.Follow(controls, ControlsText.InfoLine);
         UiBuild.Button(info, "OK", "Let's go!", RectLayout.Bottom, Wide, Theme.Primary, gm, gm.InfoOK, new Vector2(0f, -18f), Sprites.Play).WithKey(Key.Enter, "Enter");
 
         var (success, _) = UiBuild.Dialog(canvas, "Success box", "Well done!", "The family is proud of you.", new Vector2(700f, 420f), Theme.Primary);
@@ -72,12 +71,9 @@ public static class DialogsBuilder
         var failedShowMe = UiBuild.Button(failed, "Show me", "Show me", RectLayout.Middle, new Vector2(240f, 64f), Theme.Calm, gm, gm.ShowMe, new Vector2(0f, 6f), Sprites.Play, fontSize: 26f).Object;
         failedShowMe.SetActive(false);
 
-        var (pause, _) = UiBuild.Dialog(canvas, "Pause box", "Paused", null, new Vector2(560f, 460f), Theme.Calm);
-        UiBuild.Button(pause, "Resume", "Resume", RectLayout.Top, Wide, Theme.Primary, gm, gm.Resume, new Vector2(0f, 140f), Sprites.Play).WithKey(Key.Enter, "Enter");
-        UiBuild.Button(pause, "Restart", "Restart", RectLayout.Top, Half, Theme.Secondary, gm, gm.Restart, new Vector2(-125f, 235f), Sprites.Restart);
-        var pauseShowMe = UiBuild.Button(pause, "Show me", "Show me", RectLayout.Top, Half, Theme.Calm, gm, gm.ShowMe, new Vector2(125f, 235f), Sprites.Play).Object;
-        pauseShowMe.SetActive(false);
-        UiBuild.Button(pause, "Home", "Home", RectLayout.Top, Wide, Theme.Calm, gm, gm.Home, new Vector2(0f, 330f), Sprites.Home);
+        SettingsScreen? settingsScreen = null;
+        var pause = PauseBoxBuilder.Build(canvas, gm, () => settingsScreen?.Open());
+        var pauseShowMe = pause.FindChild(PauseBoxBuilder.ShowMe)!;
 
         var (skip, _) = UiBuild.Dialog(canvas, "Skip box", "Skip this level?", "Watch a short video to count this level as won.", new Vector2(680f, 380f), Theme.Secondary);
         UiBuild.Button(skip, "Yes", "Watch", RectLayout.Bottom, Narrow, Theme.Primary, gm, gm.SkipYes, new Vector2(-130f, -62f), Sprites.Play);
@@ -93,6 +89,8 @@ public static class DialogsBuilder
         UiBuild.Button(video, "OK", "OK", RectLayout.Bottom, Narrow, Theme.Primary, gm, gm.NotAvilableOff, new Vector2(0f, -62f)).WithKey(Key.Enter, "Enter");
 
         var watched = WatchedBox(canvas, gm);
+        // Built after every dialog, so it draws over the pause box it opens from.
+        settingsScreen = SettingsScreenLayout.Build(canvas);
         var (watchBanner, watchText) = WatchBanner(scene);
         var fade = Fade(scene);
         var (tutorial, panels) = Tutorial(scene, gm);

@@ -29,7 +29,7 @@ public static class HudBuilder
 
         var buttons = UiBuild.Fill(canvas, "Buttons canvas");
         UiBuild.IconButton(buttons, "Pause button", Sprites.Pause, RectLayout.TopRight, 78f, Theme.Calm, gm, gm.Pause, new Vector2(-56f, 52f));
-        Follow(UiBuild.Text(buttons, "Pause hint", "Esc", RectLayout.TopRight, new Vector2(80f, 30f), 20f, Theme.Hud, new Vector2(-56f, 108f), outline: true), keys => keys.Hint(InputAction.Pause));
+        BoundKeys.Follow(UiBuild.Text(buttons, "Pause hint", "Esc", RectLayout.TopRight, new Vector2(80f, 30f), 20f, Theme.Hud, new Vector2(-56f, 108f), outline: true), keys => keys.Hint(InputAction.Pause));
         var (objective, steps) = ObjectiveLine(buttons);
         var pointer = Pointer(buttons);
 
@@ -38,7 +38,7 @@ public static class HudBuilder
         var stickObj = joystick.CreateChild("Stick");
         stickObj.AddComponent<RectLayout>().Pin(RectLayout.BottomLeft, new Vector2(210f, 210f), new Vector2(70f, -70f));
         stickObj.AddComponent<OnScreenStick>().FollowsBindings = true;
-        Follow(UiBuild.Text(stickObj, "Stick hint", "WASD / arrows | Shift runs", RectLayout.Bottom, new Vector2(320f, 30f), 20f, Theme.Hud, new Vector2(0f, 26f), outline: true), ControlsText.StickHint);
+        BoundKeys.Follow(UiBuild.Text(stickObj, "Stick hint", "WASD / arrows | Shift runs", RectLayout.Bottom, new Vector2(320f, 30f), 20f, Theme.Hud, new Vector2(0f, 26f), outline: true), ControlsText.StickHint);
         var jump = ActionButton(joystick, "Jump button", "Jump", Sprites.Play, InputNames.Jump, InputAction.Jump, new Vector2(-110f, -250f), 96f, Theme.Calm);
         _ = jump;
 
@@ -66,8 +66,7 @@ public static class HudBuilder
         var hotkeys = action.Object.AddComponent<ActionHotkeys>();
         hotkeys.Button = action;
         hotkeys.Action = InputAction.Eat;
-        action.WithBadge("E");
-        FollowBadge(action.Object, InputAction.Eat);
+        action.WithBadge("E").Badge(InputAction.Eat);
         action.Object.SetActive(false);
         var hitSide = HitSideBuilder.Build(canvas);
 
@@ -129,24 +128,6 @@ public static class HudBuilder
         return pointer;
     }
 
-    /// <summary>Keeps the key badge on <paramref name="button"/> (made by <c>WithBadge</c>) naming the key of <paramref name="action"/>.</summary>
-    private static void FollowBadge(SceneObject button, InputAction action)
-    {
-        var badge = button.FindChild("Key")!;
-        var text = Follow(badge.FindChild("Key hint")!.GetComponent<Label>()!, keys => keys.Hint(action));
-        text.Badge = badge.GetComponent<RectLayout>();
-        text.BadgePadding = 18f;
-    }
-
-    /// <summary>Keeps <paramref name="label"/> naming the player's keys as <paramref name="compose"/> words them.</summary>
-    private static BindingText Follow(Label label, Func<KeyBindings, string> compose)
-    {
-        var text = label.Object.AddComponent<BindingText>();
-        text.Label = label;
-        text.Compose = compose;
-        return text;
-    }
-
     private static SceneObject ActionButton(SceneObject parent, string name, string caption, TextureData icon, string input, InputAction action, Vector2 offsetFromBottomRight, float size, Color color)
     {
         var (keys, pads) = KeyBindings.Defaults(action);
@@ -165,7 +146,7 @@ public static class HudBuilder
         var badgeWidth = BindingText.BadgeWidth(hint);
         var keyBadge = UiBuild.Panel(image.Object, "Key", RectLayout.TopRight, new Vector2(badgeWidth, 30f), Theme.Dark, new Vector2(badgeWidth * 0.35f, -8f), 10f, false);
         keyBadge.BlocksPointer = false;
-        var followed = Follow(UiBuild.Text(keyBadge.Object, "Key hint", hint, RectLayout.Middle, new Vector2(badgeWidth, 28f), 18f, Color.White), keys => keys.Hint(action));
+        var followed = BoundKeys.Follow(UiBuild.Text(keyBadge.Object, "Key hint", hint, RectLayout.Middle, new Vector2(badgeWidth, 28f), 18f, Color.White), keys => keys.Hint(action));
         followed.Badge = keyBadge.GetComponent<RectLayout>();
         followed.BadgeOverhang = 0.35f;
         return image.Object;

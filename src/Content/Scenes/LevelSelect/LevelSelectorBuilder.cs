@@ -7,6 +7,7 @@ using CoopFamily.Game;
 using CoopFamily.Game.Frontend;
 using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Rendering;
+using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
 
@@ -52,7 +53,7 @@ public sealed class LevelSelectorBuilder : ISceneBuilder
         {
             levels.ButtonClick();
             levels.World.Scenes.Load(SceneNames.MainMenu);
-        }, new Vector2(40f, 46f), Sprites.Back).WithBadge("Esc");
+        }, new Vector2(40f, 46f), Sprites.Back).WithBadge("Esc").Badge(InputAction.Pause);
 
         var board = UiBuild.Panel(canvas, "Board", RectLayout.Middle, new Vector2(Columns * (Cell.X + Gap) + 40f, 3 * (Cell.Y + Gap) + 40f), Theme.Panel.WithAlpha(0.88f), new Vector2(0f, 50f), 30f);
         var grid = UiBuild.Fill(board.Object, "levelCanvas");

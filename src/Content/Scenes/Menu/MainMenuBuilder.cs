@@ -1,4 +1,5 @@
 using CoopFamily.Content.Art.Audio;
+using CoopFamily.Content.Scenes.Settings;
 using CoopFamily.Content.Ui;
 using CoopFamily.Game.Audio;
 using CoopFamily.Game.Frontend;
@@ -45,7 +46,9 @@ public sealed class MainMenuBuilder : ISceneBuilder
         var startOver = MenuPopups.StartOver(popups, menu);
         ModeLayout.Build(modeCanvas, mode, mainCanvas, characterCanvas, notAvailable.Object);
         CharacterLayout.Build(characterCanvas, chose, preview, modeCanvas, camera);
-        SettingsLayout.Build(settingCanvas, settings, menu, startOver);
+        var moreSettings = SettingsScreenLayout.Build(Canvas(scene, "Settings screen canvas", 8, grouped: false));
+
+        SettingsLayout.Build(settingCanvas, settings, menu, startOver, moreSettings);
         MenuPopups.Exit(exitCanvas, menu);
         SaveNotice.Build(scene);
         yield return 0.8f;

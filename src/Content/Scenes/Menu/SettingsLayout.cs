@@ -3,6 +3,7 @@ using CoopFamily.Content.Art.Textures;
 using CoopFamily.Content.Ui;
 using CoopFamily.Game.Audio;
 using CoopFamily.Game.Frontend;
+using CoopFamily.Game.Settings;
 using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Rendering;
 using CoopFamily.Platform.Scenes;
@@ -12,8 +13,8 @@ namespace CoopFamily.Content.Scenes.Menu;
 
 /// <summary>
 /// The settings panel over the main menu: the music switch, the volume slider, the click switch, a way to start the
-/// game over (asked again in a popup) and a close button. Each switch shows the state it is in and, pressed, leads
-/// to the other state.
+/// game over (asked again in a popup), the way to the graphics, display, camera and controls settings, and a close
+/// button. Each switch shows the state it is in and, pressed, leads to the other state.
 /// </summary>
 public static class SettingsLayout
 {
@@ -21,7 +22,7 @@ public static class SettingsLayout
     private const float ControlX = 120f;
 
     /// <summary>Lays out the settings canvas and binds its controls.</summary>
-    public static void Build(SceneObject settingCanvas, SettingMusic settings, MainMenu menu, SceneObject resetPopup)
+    public static void Build(SceneObject settingCanvas, SettingMusic settings, MainMenu menu, SceneObject resetPopup, SettingsScreen moreSettings)
     {
         UiBuild.Cover(settingCanvas, "Dim", Theme.Backdrop);
         var card = UiBuild.Panel(settingCanvas, "Card", RectLayout.Middle, new Vector2(660f, 520f), Theme.Panel, corner: 30f).Object;
@@ -61,11 +62,16 @@ public static class SettingsLayout
             UiBuild.Button(card, "Clicks on", "On", RectLayout.Middle, SwitchSize, Theme.Primary, settings, settings.OffSoundEffect, new Vector2(ControlX, 60f), Sprites.Sound),
         ];
 
-        UiBuild.Button(card, "Start over", "Start over", RectLayout.Bottom, new Vector2(300f, 70f), Theme.Secondary, settings, () =>
+        UiBuild.Button(card, "Start over", "Start over", RectLayout.Bottom, new Vector2(280f, 70f), Theme.Secondary, settings, () =>
         {
             settings.ButtonClickSound();
             resetPopup.SetActive(true);
-        }, new Vector2(0f, -40f), Sprites.Restart, 28f);
+        }, new Vector2(-150f, -40f), Sprites.Restart, 28f);
+        UiBuild.Button(card, "More settings", "More settings", RectLayout.Bottom, new Vector2(280f, 70f), Theme.Calm, settings, () =>
+        {
+            settings.ButtonClickSound();
+            moreSettings.Open();
+        }, new Vector2(150f, -40f), Sprites.Music, 28f);
     }
 
     private static void RowLabel(SceneObject card, string text, float y) =>

@@ -10,6 +10,7 @@ using CoopFamily.Game;
 using CoopFamily.Game.Frontend;
 using CoopFamily.Platform.Audio;
 using CoopFamily.Platform.Rendering;
+using CoopFamily.Platform.Input;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
 
@@ -90,7 +91,7 @@ public sealed class ShopBuilder : ISceneBuilder
         {
             shop.ButtonClickSound();
             shop.World.Scenes.Load(SceneNames.MainMenu);
-        }, new Vector2(40f, 40f), Sprites.Back).WithBadge("Esc");
+        }, new Vector2(40f, 40f), Sprites.Back).WithBadge("Esc").Badge(InputAction.Pause);
         UiBuild.IconButton(canvas, "Rate", Sprites.Star, RectLayout.TopLeft, 66f, Theme.Secondary, shop, shop.RateUS, new Vector2(320f, 44f));
         UiPieces.Ribbon(canvas, "Ribbon", "Coop Boutique", Theme.Secondary, 460f, 36f);
 

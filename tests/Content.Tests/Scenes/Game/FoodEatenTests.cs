@@ -31,7 +31,7 @@ public class FoodEatenTests
         var corn = level.Find("Eat the corn");
         var heap = corn.GetComponent<CoopFamily.Game.Objectives.DirectionCheckpoint>()!.OnObject!
             .GetComponent<CoopFamily.Game.Objectives.FoodEaten>()!.Food;
-        Assert.Equal(2, heap.Length);
+        Assert.Equal(5, heap.Length);
         Assert.All(heap, c => Assert.True(c.ActiveInHierarchy));
         var grain = level.Find("Food bowl").FindInSubtree("Food")!; // the feeders stay hidden today: she eats from a bowl
         Assert.True(grain.ActiveInHierarchy);

@@ -1,4 +1,4 @@
-namespace CoopFamily.Platform.Hosting;
+namespace CoopFamily.Platform.Storage;
 
 /// <summary>Settings that count their changes and say when they change (the settings screen and the host watch them).</summary>
 public abstract class NotifyingSettings

@@ -1,0 +1,50 @@
+#!/usr/bin/env bash
+# Start-up against a bare Raylib-cs window: runs of the two alternate (so a busy machine slows both alike) and the
+# medians are compared. The game opens at the main menu and stays there two seconds; the bare window clears as many
+# frames. The game's data folder is kept from one untimed run before (as a player's is), or with --fresh is new
+# each time (a first run: high graphics not yet chosen, the graphics device not yet known).
+#
+#   bench/startup/run.sh [--runs N] [--graphics low|high] [--fresh]
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+
+runs=7
+graphics=""
+fresh=""
+while [ $# -gt 0 ]; do
+  case "$1" in
+    --runs) runs="$2"; shift 2 ;;
+    --graphics) graphics="$2"; shift 2 ;;
+    --fresh) fresh=1; shift ;;
+    *) echo "unknown option $1" >&2; exit 2 ;;
+  esac
+done
+game=src/CoopFamily/bin/Release/net10.0/CoopFamily.dll
+bare=bench/CoopFamily.RenderBench/bin/Release/net10.0/CoopFamily.RenderBench.dll
+for f in "$game" "$bare"; do [ -f "$f" ] || { echo "no $f (dotnet build -c Release first)" >&2; exit 2; }; done
+
+data="$(mktemp -d /tmp/coop-startup-bench.XXXXXX)"
+trap 'rm -rf "$data"' EXIT
+options=(--frames 120 --perf --ads off)
+[ -n "$graphics" ] && options+=(--graphics "$graphics")
+
+# "first-ms peak-MiB" from the start-up line of one run.
+figures() { sed -nE 's/^perf: first frame shown ([0-9]+) ms .*peak memory ([0-9]+) MiB.*/\1 \2/p'; }
+
+game_first=(); game_peak=(); bare_first=(); bare_peak=()
+[ -z "$fresh" ] && xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --data-dir "$data/run" "${options[@]}" >/dev/null 2>&1
+for i in $(seq "$runs"); do
+  [ -n "$fresh" ] && rm -rf "$data/run"
+  read -r f p < <(xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --data-dir "$data/run" "${options[@]}" 2>/dev/null | figures)
+  game_first+=("$f"); game_peak+=("$p")
+  read -r f p < <(xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$bare" first-frame 2>/dev/null | figures)
+  bare_first+=("$f"); bare_peak+=("$p")
+done
+
+median() { printf "%s\n" "$@" | sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
+gf=$(median "${game_first[@]}"); bf=$(median "${bare_first[@]}")
+gp=$(median "${game_peak[@]}"); bp=$(median "${bare_peak[@]}")
+echo "runs: $runs each, alternating, ${fresh:+fresh}${fresh:-kept} data folder; game runs: ${game_first[*]} ms; bare runs: ${bare_first[*]} ms"
+printf "| | game (menu) | bare Raylib-cs | game / bare |\n|---|---|---|---|\n"
+printf "| first frame, median | %s ms | %s ms | %.2f |\n" "$gf" "$bf" "$(echo "$gf / $bf" | bc -l)"
+printf "| peak memory, median | %s MiB | %s MiB | %.2f |\n" "$gp" "$bp" "$(echo "$gp / $bp" | bc -l)"
