@@ -5,8 +5,8 @@
 #   bench/levels/run.sh [--levels "0 1 2"] [--seconds S] [--build DIR]
 #
 # --seconds stops each run after S seconds of game time (the level need not be finished); --build points at a
-# Release build of the game (default: this checkout's). Runs one game at a time; each keeps its data in a fresh
-# folder under /tmp.
+# Release build of the game (default: this checkout's). Runs one game at a time, all on one data folder under /tmp
+# (as a player's: from the second run on the game knows its graphics device; the bot keeps its own progress).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
@@ -31,7 +31,6 @@ measure() {
   local level=$1 graphics=$2
   local limit=()
   [ -n "$seconds" ] && limit=(--seconds "$seconds")
-  rm -rf "$data/run"
   xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$build/CoopFamily.dll" --data-dir "$data/run" --autoplay --levels "$level" \
     --graphics "$graphics" --fps-cap 0 --perf --ads off "${limit[@]}" 2>/dev/null \
     | sed -nE \

@@ -38,18 +38,13 @@ public sealed partial class DesktopHost : IDisposable
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // 4x MSAA on a software renderer costs more than the scene: there "high" smooths edges after drawing instead.
+        // raylib keeps a window's multisampling for every later window of the process, so the choice is made before
+        // opening, from the device noted last time; a first run notes it for the next.
         var noted = options.SettingsFolder is { } noteFolder ? RendererNote.Read(noteFolder) : null;
         var multisampled = options.Graphics == GraphicsQuality.High && !GraphicsDevice.IsSoftware(noted);
         OpenWindow(multisampled);
-        var renderer = GraphicsDevice.Renderer();
-        if (renderer is not null && renderer != noted && options.SettingsFolder is { } notes) RendererNote.WriteInBackground(notes, renderer, world.Log);
-        if (multisampled && GraphicsDevice.IsSoftware(renderer))
-        {
-            DisplayHold.Keep(); // a virtual X server left without clients resets, and the next window would fail
-            Raylib.CloseWindow();
-            multisampled = false;
-            OpenWindow(multisampled);
-        }
+        if (GraphicsDevice.Renderer() is { } renderer && renderer != noted && options.SettingsFolder is { } notes)
+            RendererNote.WriteInBackground(notes, renderer, world.Log);
         if (options.Icon is { } icon) WindowIcon.Apply(icon);
         FitToMonitor();
         // raylib keeps the flags of an earlier window in the same process: undo the ones this window did not ask for.
