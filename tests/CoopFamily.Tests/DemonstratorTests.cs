@@ -5,18 +5,21 @@ using CoopFamily.Game.Stars;
 using CoopFamily.Game.State;
 using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Input;
+using CoopFamily.Platform.Logging;
 
 namespace CoopFamily.Tests;
 
 /// <summary>"Show me how" in the real game scene: the level bot plays until the player touches anything.</summary>
 public class DemonstratorTests
 {
-    private readonly HeadlessHost host = new();
+    private readonly MemoryLog log = new();
+    private readonly HeadlessHost host;
     private readonly ScriptedInput devices = new();
     private readonly Demonstrator demonstrator;
 
     public DemonstratorTests()
     {
+        host = new HeadlessHost(log: log);
         GameScenes.RegisterAll(host.World.Scenes);
         host.World.AddInputSource(devices); // the devices come first, as on the desktop
         demonstrator = Demonstrator.Install(host.World);
@@ -28,9 +31,12 @@ public class DemonstratorTests
         host.World.Store.SetInt(SaveKeys.Tutorial, 1);
         demonstrator.Request(level);
         host.World.Scenes.LoadNow(SceneNames.MainScene);
-        Assert.True(host.RunUntil(() => GameManager.Instance is { Watching: true }, 5), "the bot never started");
-        return GameManager.Instance!;
+        Assert.True(host.RunUntil(() => Level() is { Watching: true }, 10), "the bot never started; log:\n" + string.Join("\n", log.Lines));
+        return Level()!;
     }
+
+    // This world's controller: the static instance may belong to another test's world running alongside.
+    private GameManager? Level() => host.World.FindComponent<GameManager>();
 
     public static readonly TheoryData<string> Touches = ["key W", "key Escape", "click", "pad A", "left stick", "right stick"];
 
@@ -87,8 +93,8 @@ public class DemonstratorTests
         host.World.Scenes.LoadNow(SceneNames.MainScene);
         host.RunSeconds(8);
 
-        Assert.False(GameManager.Instance!.Watching);
+        Assert.False(Level()!.Watching);
         Assert.False(demonstrator.Playing);
-        Assert.True(GameManager.Instance.InfoBox.ActiveSelf, "nobody confirmed the objective");
+        Assert.True(Level()!.InfoBox.ActiveSelf, "nobody confirmed the objective");
     }
 }
