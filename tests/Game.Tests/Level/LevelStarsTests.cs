@@ -34,7 +34,7 @@ public class LevelStarsTests
     [Fact]
     public void A_quick_win_with_health_to_spare_earns_three_stars_and_a_new_best()
     {
-        var f = Fixture(level: 1).Play(); // a fight, the hen at 60 of 100, par 25 s
+        var f = Fixture(level: 1).Play(); // a fight, the hen at 60 of 100, par 15 s
 
         f.Host.RunSeconds(10);
         f.Win();
@@ -53,16 +53,16 @@ public class LevelStarsTests
         var f = Fixture(level: 1).Start();
         f.Host.RunUntil(() => f.GM.InfoBox.ActiveSelf, 10);
         f.GM.InfoOK();
-        f.Host.RunSeconds(20);
+        f.Host.RunSeconds(10);
         f.GM.Pause();
-        f.Host.RunFrames(600); // game time stands still
+        f.Host.RunFrames(600); // 12 s in the pause box: game time stands still
         f.GM.Resume();
         f.Host.RunSeconds(3);
 
         f.Win();
 
-        Assert.Equal(23f, f.GM.PlaySeconds, 0.05f);
-        Assert.Equal(3, f.GM.EarnedStars); // under the par of 25 s only because the pause is left out
+        Assert.Equal(13f, f.GM.PlaySeconds, 0.05f);
+        Assert.Equal(3, f.GM.EarnedStars); // under the par of 15 s only because the pause is left out
     }
 
     [Fact]
