@@ -3,6 +3,7 @@ using CoopFamily.Bot;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Stars;
 using CoopFamily.Platform.Input;
+using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Scenes;
 
 namespace CoopFamily;
@@ -26,6 +27,9 @@ public sealed class Demonstrator : IDemonstrator, IInputSource
     /// <summary>However it moves, the bot hands back after this many par times (or a minute and a half, when that is longer).</summary>
     public const float ParTimesAllowed = 3f;
 
+    /// <summary>Seconds a camera turn holds before the camera may turn back the other way.</summary>
+    public const double SteadySeconds = 0.3;
+
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private static readonly PointerButton[] PointerButtons = Enum.GetValues<PointerButton>();
     private static readonly PadButton[] PadButtons = Enum.GetValues<PadButton>();
@@ -40,6 +44,9 @@ public sealed class Demonstrator : IDemonstrator, IInputSource
     private GameManager? level;
     private LevelBot? bot;
     private Vector3 headwayFrom;
+    private FollowCamera? camera;
+    private float lastTurnSign;
+    private double lastTurnAt = double.NegativeInfinity;
     private double headwaySince;
 
     private Demonstrator(World world) => this.world = world;
@@ -84,7 +91,27 @@ public sealed class Demonstrator : IDemonstrator, IInputSource
             Stop(state);
             return;
         }
+        var before = camera?.Yaw;
         bot.Drive(state, gm);
+        if (before is { } yaw) SteadyCamera(yaw);
+    }
+
+    /// <summary>
+    /// A watched camera turns one way at a time: the bot's small turns back and forth while it lines up a peck look
+    /// like a shaking picture, so a turn against the last one waits until that one is a moment old.
+    /// </summary>
+    private void SteadyCamera(float before)
+    {
+        var turn = Steering.DeltaAngle(before, camera!.Yaw);
+        if (MathF.Abs(turn) < 0.01f) return;
+        var now = world.Time.Time;
+        if (MathF.Sign(turn) != lastTurnSign && now - lastTurnAt < SteadySeconds)
+        {
+            camera.Yaw = before;
+            return;
+        }
+        lastTurnSign = MathF.Sign(turn);
+        lastTurnAt = now;
     }
 
     /// <summary>The requested level's controller has come to life: the bot takes the controls.</summary>
@@ -94,6 +121,7 @@ public sealed class Demonstrator : IDemonstrator, IInputSource
         requested = null;
         level = gm;
         bot = new LevelBot(world);
+        camera = gm.MainCamera.GetComponent<FollowCamera>();
         gm.BeginWatching();
         Remember(state); // what is held already (the click that asked for it) is not a take-over
         headwaySince = world.Time.Time;

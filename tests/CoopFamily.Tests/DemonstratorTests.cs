@@ -5,6 +5,7 @@ using CoopFamily.Game.Stars;
 using CoopFamily.Game.State;
 using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Input;
+using CoopFamily.Platform.Kits;
 using CoopFamily.Platform.Logging;
 
 namespace CoopFamily.Tests;
@@ -96,5 +97,29 @@ public class DemonstratorTests
         Assert.False(Level()!.Watching);
         Assert.False(demonstrator.Playing);
         Assert.True(Level()!.InfoBox.ActiveSelf, "nobody confirmed the objective");
+    }
+
+    [Fact]
+    public void A_watched_fight_turns_the_camera_one_way_at_a_time()
+    {
+        var gm = Watch(7); // pests to peck: lining up a peck used to shake the camera several times a second
+        var camera = gm.MainCamera.GetComponent<FollowCamera>()!;
+        var lastSign = 0f;
+        var lastTurnAt = double.NegativeInfinity;
+        var quickReversals = 0;
+        while (demonstrator.Playing && host.World.Time.Time < 120)
+        {
+            var before = camera.Yaw;
+            host.RunFrames(1);
+            var turn = camera.Yaw - before;
+            if (MathF.Abs(turn) < 0.01f) continue;
+            var now = host.World.Time.Time;
+            if (MathF.Sign(turn) != lastSign && now - lastTurnAt < Demonstrator.SteadySeconds - 0.02) quickReversals++;
+            lastSign = MathF.Sign(turn);
+            lastTurnAt = now;
+        }
+
+        Assert.True(gm.WonWatched, "the bot did not win the fight");
+        Assert.Equal(0, quickReversals);
     }
 }
