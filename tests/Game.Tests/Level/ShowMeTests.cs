@@ -44,6 +44,14 @@ public class ShowMeTests
         f.Host.RunSeconds(2);
     }
 
+    /// <summary>"Try again": the level stored under "Level" starts afresh and play begins.</summary>
+    private static void TryAgain(LevelFixture f)
+    {
+        f.GM.Restart();
+        f.Host.RunFrames(2);
+        f.Play();
+    }
+
     [Fact]
     public void The_failed_box_offers_show_me_from_the_second_failure_of_the_same_level()
     {
@@ -52,9 +60,7 @@ public class ShowMeTests
         Assert.True(f.GM.FailedBox.ActiveSelf);
         Assert.False(f.GM.FailedShowMe!.ActiveSelf);
 
-        f.GM.Restart();
-        f.Host.RunFrames(2);
-        f.Play();
+        TryAgain(f);
         Fail(f);
         Assert.True(f.GM.FailedShowMe!.ActiveSelf);
     }
@@ -65,14 +71,10 @@ public class ShowMeTests
         var f = Fixture(level: 4).Play();
         Fail(f);
         f.World.Store.SetInt(SaveKeys.Level, 1);
-        f.GM.Restart();
-        f.Host.RunFrames(2);
-        f.Play();
+        TryAgain(f);
         f.GM.BeginWatching();
         Fail(f);
-        f.GM.Restart();
-        f.Host.RunFrames(2);
-        f.Play();
+        TryAgain(f);
         Fail(f);
 
         Assert.False(f.GM.FailedShowMe!.ActiveSelf);
