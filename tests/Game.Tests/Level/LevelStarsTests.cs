@@ -96,4 +96,25 @@ public class LevelStarsTests
         Assert.False(f.World.Store.HasKey(LevelRecords.StarsKey(1)));
         Assert.False(f.World.Store.HasKey(LevelRecords.BestKey(1)));
     }
+
+    [Fact]
+    public void The_final_popup_shows_the_stars_of_the_whole_story()
+    {
+        var f = new LevelFixture(level: 29);
+        f.Content = gm =>
+        {
+            var stars = gm.FinalPopup.AddComponent<SuccessStars>();
+            stars.Stars = [.. Enumerable.Range(0, 3).Select(i => gm.FinalPopup.CreateChild("Star " + i).AddComponent<Image>())];
+            stars.Total = gm.FinalPopup.CreateChild("Total").AddComponent<Label>();
+        };
+        f.World.Store.SetInt(LevelRecords.StarsKey(3), 2);
+        f.World.Store.SetInt(LevelRecords.StarsKey(28), 1);
+        f.Play();
+        f.Host.RunSeconds(5);
+        f.Win();
+        f.Host.RunSeconds(5);
+
+        Assert.True(f.GM.FinalPopup.ActiveSelf);
+        Assert.Equal("Stars 6 / 90", f.GM.FinalPopup.GetComponent<SuccessStars>()!.Total!.Text);
+    }
 }

@@ -160,7 +160,8 @@ public static class DialogsBuilder
 
     /// <summary>
     /// Three stars under the title ribbon, lit as the win earned them; the body line moves down beneath them and tells
-    /// a new best. With <paramref name="total"/> a line under the body shows the stars of the whole story.
+    /// a new best. With <paramref name="total"/> the body keeps its line and one under it shows the stars of the whole
+    /// story.
     /// </summary>
     private static void Stars(SceneObject card, bool total = false)
     {
@@ -176,7 +177,8 @@ public static class DialogsBuilder
         var width = card.GetComponent<RectLayout>()!.Size.X;
         var body = card.FindChild("Body");
         body?.GetComponent<RectLayout>()!.Pin(RectLayout.Top, new Vector2(width - 80f, total ? 84f : 90f), new Vector2(0f, 184f));
-        shown.Line = body?.GetComponent<Label>();
+        // The final popup keeps its line about free mode and shows the story's stars beneath it instead.
+        if (!total) shown.Line = body?.GetComponent<Label>();
         if (total) shown.Total = UiBuild.Text(card, "Stars total", "", RectLayout.Top, new Vector2(width - 80f, 40f), 28f, Theme.Title, new Vector2(0f, 272f));
     }
 
