@@ -122,4 +122,25 @@ public class DemonstratorTests
         Assert.True(gm.WonWatched, "the bot did not win the fight");
         Assert.Equal(0, quickReversals);
     }
+
+    [Fact]
+    public void A_bot_that_gets_nowhere_says_so_and_hands_back()
+    {
+        var gm = Watch(5); // rings to follow: no fight keeps her on the spot
+        Assert.True(host.RunUntil(() => !gm.InfoBox.ActiveSelf && gm.Joystick.ActiveInHierarchy, 30), "play never began");
+        var pinned = gm.Player.Position;
+        var started = host.World.Time.Time;
+        while (gm.Watching && host.World.Time.Time - started < 60)
+        {
+            gm.Player.Position = pinned; // held in place, as if by a wall the bot cannot see
+            host.RunFrames(1);
+        }
+
+        Assert.False(gm.Watching);
+        Assert.False(demonstrator.Playing);
+        Assert.InRange(host.World.Time.Time - started, Demonstrator.HeadwaySeconds, Demonstrator.HeadwaySeconds + 1);
+        Assert.True(gm.WatchBanner!.ActiveSelf);
+        Assert.Equal(GameManager.StuckLine, gm.WatchText!.Text);
+        Assert.Equal(LevelOutcome.Playing, gm.Outcome);
+    }
 }
