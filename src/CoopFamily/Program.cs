@@ -55,12 +55,14 @@ using var store = new FilePreferenceStore(dataDir, log);
 if (options.Autoplay) return AutoplayRun.Run(options, dataDir, store, log, signals);
 if (options.Level is { } level) store.SetInt("Level", level);
 
-if (!options.Headless) return DesktopRun.Run(options, dataDir, store, log, scene, signals);
+// "Show me how" plays a level for the player with the level bot.
+if (!options.Headless) return DesktopRun.Run(options, dataDir, store, log, scene, signals, (world, _) => Demonstrator.Install(world));
 
 var host = new HeadlessHost(store, log);
 signals.OnQuit(host.RequestStop);
 host.World.Services.Get<SandboxAdRuntime>().AdsEnabled = options.AdsOn;
 GameScenes.RegisterAll(host.World.Scenes);
+Demonstrator.Install(host.World);
 if (options.Perf) host.Report = new FrameReport("world step");
 host.World.Scenes.LoadNow(scene);
 if (options.Frames is { } frames) host.RunFrames(frames);

@@ -15,6 +15,11 @@ public sealed class Dialogs
     public required SceneObject SuccessBanner { get; init; }
     public required SceneObject FailedBox { get; init; }
     public required SceneObject PauseBox { get; init; }
+    public required SceneObject WatchedBox { get; init; }
+    public required SceneObject FailedShowMe { get; init; }
+    public required SceneObject PauseShowMe { get; init; }
+    public required SceneObject WatchBanner { get; init; }
+    public required Label WatchText { get; init; }
     public required SceneObject SkipBox { get; init; }
     public required SceneObject RateBox { get; init; }
     public required SceneObject VideoNotAvailPopup { get; init; }

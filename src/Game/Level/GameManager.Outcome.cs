@@ -21,6 +21,7 @@ public sealed partial class GameManager
         if (Outcome == LevelOutcome.Playing)
         {
             Outcome = outcome;
+            SettleWatching(outcome);
             if (outcome == LevelOutcome.Won) RateWin();
         }
         return Outcome == outcome;
@@ -62,6 +63,7 @@ public sealed partial class GameManager
     /// <summary>Two seconds after a win: records the level as won, with its stars and time.</summary>
     public void LevelComplete()
     {
+        if (WonWatched) return; // the demonstrator's win: nothing of it is the player's progress
         LevelUP();
         RecordWin();
     }
@@ -75,6 +77,11 @@ public sealed partial class GameManager
     /// </summary>
     public void ShowSuccessBox()
     {
+        if (WonWatched)
+        {
+            ShowWatchedBox();
+            return;
+        }
         BackImage.SetActive(true);
         HideBanner();
         SuccessBanner.SetActive(true);
@@ -130,6 +137,7 @@ public sealed partial class GameManager
     /// <summary>Opens the failure dialog over its backdrop.</summary>
     public void FailPopup()
     {
+        OfferShowMe();
         BackImage.SetActive(true);
         FailedBox.SetActive(true);
     }

@@ -27,7 +27,8 @@ public sealed partial class GameManager
     private void RateWin()
     {
         wonAt = World.Time.Time;
-        EarnedStars = ParTimes.Of(ID) is { } par
+        // A level played for the player, even in part, earns no stars: they are for what the player does alone.
+        EarnedStars = !WasShown && ParTimes.Of(ID) is { } par
             ? StarRating.For(LevelCatalogue.IsCombatLevel(ID), PlayedHealthShare(), PlaySeconds, par)
             : 0;
     }
@@ -45,7 +46,7 @@ public sealed partial class GameManager
     private void ShowStarsOn(SceneObject dialog)
     {
         if (!LevelRecords.Keeps(ID)) return;
-        dialog.GetComponent<SuccessStars>()?.Show(EarnedStars, NewBest, LevelRecords.TotalStars(World.Store));
+        dialog.GetComponent<SuccessStars>()?.Show(EarnedStars, NewBest, LevelRecords.TotalStars(World.Store), WasShown ? SuccessStars.ShownLine : null);
     }
 
     /// <summary>The played character's health over her full health; full when she has no health to lose.</summary>

@@ -155,6 +155,7 @@ public sealed partial class GameManager : Component, IFrameStep
         Instance = this;
         World.Time.TimeScale = 1f;
         StartPlayClock();
+        OfferShowMe();
         ID = ReadLevel();
         foreach (var level in Levels) level.SetActive(false);
         var tutorial = World.Store.GetInt(SaveKeys.Tutorial);

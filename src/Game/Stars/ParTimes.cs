@@ -1,46 +1,46 @@
 namespace CoopFamily.Game.Stars;
 
 /// <summary>
-/// The par time of each story level, in seconds of play.
-/// <para>Made from the level bot's times at its expert skill, measured headless with
-/// <c>CoopFamily --headless --autoplay --levels 0-29</c> (its "level N: won in S s" lines, which count from the
-/// scene's start and so include the opening sweep): par = twice the bot's time, rounded up to whole 5 s, as the
-/// allowance for a person who finds the way for the first times. The bot's time is noted beside each row.</para>
+/// The par time of each story level, in seconds of play: the median time of the level bot at its novice skill over
+/// five seeds, rounded up to the whole second. Made with
+/// <c>CoopFamily --headless --autoplay --skill novice --seeds 1-5 --levels 0-29</c>, whose table gives the wins and the
+/// median time of the wins (noted beside each row). The bot counts from the scene's start, opening sweep included,
+/// while a player's time starts at "Let's go!": the par leaves a person those few seconds to spare.
 /// </summary>
 public static class ParTimes
 {
     private static readonly float[] Seconds =
     [
-        55f, // 0: bot 25.9 s (tutorial and cut scene included)
-        25f, // 1: bot 10.5 s
-        45f, // 2: bot 21.2 s
-        35f, // 3: bot 16.4 s
-        30f, // 4: bot 14.5 s
-        30f, // 5: bot 14.0 s
-        30f, // 6: bot 14.6 s
-        25f, // 7: bot 10.7 s
-        65f, // 8: bot 31.4 s
-        25f, // 9: bot 11.1 s
-        35f, // 10: bot 16.9 s
-        30f, // 11: bot 14.8 s
-        30f, // 12: bot 13.7 s
-        45f, // 13: bot 21.1 s
-        30f, // 14: bot 14.4 s
-        35f, // 15: bot 15.6 s
-        25f, // 16: bot 12.0 s
-        20f, // 17: bot 9.6 s
-        80f, // 18: bot 39.2 s
-        35f, // 19: bot 16.2 s
-        25f, // 20: bot 11.0 s
-        30f, // 21: bot 14.9 s
-        145f, // 22: bot 70.7 s
-        65f, // 23: bot 31.9 s
-        40f, // 24: bot 19.5 s
-        30f, // 25: bot 14.8 s
-        50f, // 26: bot 24.5 s
-        35f, // 27: bot 15.3 s
-        30f, // 28: bot 13.2 s
-        35f, // 29: bot 17.1 s
+        31f, // 0: median 30.1 s, won 5/5
+        15f, // 1: median 14.3 s, won 5/5
+        24f, // 2: median 23.8 s, won 5/5
+        19f, // 3: median 18.4 s, won 5/5
+        19f, // 4: median 18.3 s, won 5/5
+        17f, // 5: median 16.8 s, won 5/5
+        17f, // 6: median 16.9 s, won 5/5
+        14f, // 7: median 13.2 s, won 5/5
+        28f, // 8: median 27.5 s, won 4/5
+        13f, // 9: median 12.8 s, won 5/5
+        21f, // 10: median 20.7 s, won 5/5
+        17f, // 11: median 16.6 s, won 5/5
+        17f, // 12: median 16.8 s, won 5/5
+        29f, // 13: median 28.8 s, won 5/5
+        17f, // 14: median 16.1 s, won 5/5
+        18f, // 15: median 17.9 s, won 5/5
+        19f, // 16: median 18.9 s, won 5/5
+        12f, // 17: median 11.8 s, won 5/5
+        45f, // 18: median 44.7 s, won 5/5
+        17f, // 19: median 16.9 s, won 4/5
+        17f, // 20: median 16.3 s, won 4/5
+        17f, // 21: median 16.8 s, won 5/5
+        75f, // 22: median 74.8 s, won 5/5
+        40f, // 23: median 40.0 s, won 5/5
+        27f, // 24: median 26.6 s, won 5/5
+        16f, // 25: median 15.8 s, won 5/5
+        28f, // 26: median 27.5 s, won 5/5
+        17f, // 27: median 16.4 s, won 5/5
+        23f, // 28: median 22.9 s, won 5/5
+        19f, // 29: median 18.1 s, won 5/5
     ];
 
     /// <summary>The par time of story level <paramref name="id"/>; null for free mode and identifiers outside 0–29.</summary>

@@ -27,14 +27,20 @@ public sealed class SuccessStars : Component
 
     private string? usualLine;
 
-    /// <summary>Lights <paramref name="earned"/> stars; a new best replaces the usual line with its time.</summary>
-    public void Show(int earned, float? newBest, int total)
+    /// <summary>The line of a win in a level that was partly played for the player.</summary>
+    public const string ShownLine = "Stars are for levels you play all yourself.";
+
+    /// <summary>
+    /// Lights <paramref name="earned"/> stars; a new best replaces the usual line with its time, else
+    /// <paramref name="note"/> does when there is one.
+    /// </summary>
+    public void Show(int earned, float? newBest, int total, string? note = null)
     {
         for (var i = 0; i < Stars.Length; i++) Stars[i].Color = i < earned ? Color.White : Dimmed;
         if (Line is not null)
         {
             usualLine ??= Line.Text;
-            Line.Text = newBest is { } seconds ? NewBestLine(seconds) : usualLine;
+            Line.Text = newBest is { } seconds ? NewBestLine(seconds) : note ?? usualLine;
         }
         if (Total is not null) Total.Text = TotalLine(total);
     }

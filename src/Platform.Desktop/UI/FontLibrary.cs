@@ -27,7 +27,10 @@ internal sealed class FontLibrary : IDisposable
         Path = Find(folders ?? SystemFolders());
         if (Path is not null)
         {
-            var font = Raylib.LoadFontEx(Path, AtlasSize, Codepoints(), 0);
+            // The count must be given: with 0 raylib takes only the first 95 (plain ASCII), and every dash, quote and
+            // accented letter drew as "?".
+            var codepoints = Codepoints();
+            var font = Raylib.LoadFontEx(Path, AtlasSize, codepoints, codepoints.Length);
             if (font.Texture.Id != 0 && font.GlyphCount > 0)
             {
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
@@ -114,7 +117,7 @@ internal sealed class FontLibrary : IDisposable
                 yield return file;
     }
 
-    private static int[] Codepoints()
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);

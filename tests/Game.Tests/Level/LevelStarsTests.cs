@@ -34,7 +34,7 @@ public class LevelStarsTests
     [Fact]
     public void A_quick_win_with_health_to_spare_earns_three_stars_and_a_new_best()
     {
-        var f = Fixture(level: 1).Play(); // a fight, the hen at 60 of 100, par 25 s
+        var f = Fixture(level: 1).Play(); // a fight, the hen at 60 of 100, par 15 s
 
         f.Host.RunSeconds(10);
         f.Win();
@@ -53,16 +53,16 @@ public class LevelStarsTests
         var f = Fixture(level: 1).Start();
         f.Host.RunUntil(() => f.GM.InfoBox.ActiveSelf, 10);
         f.GM.InfoOK();
-        f.Host.RunSeconds(20);
+        f.Host.RunSeconds(10);
         f.GM.Pause();
-        f.Host.RunFrames(600); // game time stands still
+        f.Host.RunFrames(600); // 12 s in the pause box: game time stands still
         f.GM.Resume();
         f.Host.RunSeconds(3);
 
         f.Win();
 
-        Assert.Equal(23f, f.GM.PlaySeconds, 0.05f);
-        Assert.Equal(3, f.GM.EarnedStars); // under the par of 25 s only because the pause is left out
+        Assert.Equal(13f, f.GM.PlaySeconds, 0.05f);
+        Assert.Equal(3, f.GM.EarnedStars); // under the par of 15 s only because the pause is left out
     }
 
     [Fact]
@@ -95,5 +95,26 @@ public class LevelStarsTests
 
         Assert.False(f.World.Store.HasKey(LevelRecords.StarsKey(1)));
         Assert.False(f.World.Store.HasKey(LevelRecords.BestKey(1)));
+    }
+
+    [Fact]
+    public void The_final_popup_shows_the_stars_of_the_whole_story()
+    {
+        var f = new LevelFixture(level: 29);
+        f.Content = gm =>
+        {
+            var stars = gm.FinalPopup.AddComponent<SuccessStars>();
+            stars.Stars = [.. Enumerable.Range(0, 3).Select(i => gm.FinalPopup.CreateChild("Star " + i).AddComponent<Image>())];
+            stars.Total = gm.FinalPopup.CreateChild("Total").AddComponent<Label>();
+        };
+        f.World.Store.SetInt(LevelRecords.StarsKey(3), 2);
+        f.World.Store.SetInt(LevelRecords.StarsKey(28), 1);
+        f.Play();
+        f.Host.RunSeconds(5);
+        f.Win();
+        f.Host.RunSeconds(5);
+
+        Assert.True(f.GM.FinalPopup.ActiveSelf);
+        Assert.Equal("Stars 6 / 90", f.GM.FinalPopup.GetComponent<SuccessStars>()!.Total!.Text);
     }
 }

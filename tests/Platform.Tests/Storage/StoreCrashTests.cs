@@ -67,9 +67,10 @@ public class StoreCrashTests
             Assert.True(store.Outcome == LoadOutcome.Loaded, $"round {round}: the saved game opened as {store.Outcome} ({string.Join("; ", log.Lines)})");
             var counter = store.GetInt("counter");
             Assert.True(counter >= mustHave, $"round {round}: the store holds {counter}, but {mustHave} was set 250 ms before the kill");
-            // The float is set right after the integer, so a write may catch the pair between the two sets.
+            // The float is set right after the integer, so a write may catch the pair between the two sets: the new
+            // counter with the float of the one before.
             var f = store.GetFloat("counterFloat");
-            Assert.True(f == counter / 7f || f == (counter + 1) / 7f, $"round {round}: float {f} does not belong to counter {counter}");
+            Assert.True(f == counter / 7f || f == (counter - 1) / 7f, $"round {round}: float {f} does not belong to counter {counter}");
         }
     }
 }

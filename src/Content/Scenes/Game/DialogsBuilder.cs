@@ -66,9 +66,14 @@ public static class DialogsBuilder
         UiBuild.Button(failed, "Restart", "Try again", RectLayout.Bottom, new Vector2(250f, 76f), Theme.Primary, gm, gm.Restart, new Vector2(10f, -62f), Sprites.Restart).WithKey(Key.Enter, "Enter");
         UiBuild.IconButton(failed, "Home", Sprites.Home, RectLayout.BottomRight, 76f, Theme.Calm, gm, gm.Home, new Vector2(-90f, -62f));
         UiBuild.Button(failed, "Skip", "Skip", RectLayout.BottomLeft, new Vector2(140f, 76f), Theme.Secondary, gm, gm.SkipWindow, new Vector2(50f, -62f), fontSize: 26f);
+        // From the second failure on, the line moves up to make room for "Show me" above the buttons.
+        failed.FindChild("Body")!.GetComponent<RectLayout>()!.Pin(RectLayout.Top, new Vector2(620f, 80f), new Vector2(0f, 84f));
+        var failedShowMe = UiBuild.Button(failed, "Show me", "Show me", RectLayout.Middle, new Vector2(240f, 64f), Theme.Calm, gm, gm.ShowMe, new Vector2(0f, 6f), Sprites.Play, fontSize: 26f).Object;
+        failedShowMe.SetActive(false);
 
         SettingsScreen? settingsScreen = null;
         var pause = PauseBoxBuilder.Build(canvas, gm, () => settingsScreen?.Open());
+        var pauseShowMe = pause.FindChild(PauseBoxBuilder.ShowMe)!;
 
         var (skip, _) = UiBuild.Dialog(canvas, "Skip box", "Skip this level?", "Watch a short video to count this level as won.", new Vector2(680f, 380f), Theme.Secondary);
         UiBuild.Button(skip, "Yes", "Watch", RectLayout.Bottom, Narrow, Theme.Primary, gm, gm.SkipYes, new Vector2(-130f, -62f), Sprites.Play);
@@ -83,9 +88,10 @@ public static class DialogsBuilder
         var (video, _) = UiBuild.Dialog(canvas, "Video not available", "No video yet", "There is no video to watch right now. Try again in a moment.", new Vector2(640f, 360f), Theme.Calm);
         UiBuild.Button(video, "OK", "OK", RectLayout.Bottom, Narrow, Theme.Primary, gm, gm.NotAvilableOff, new Vector2(0f, -62f)).WithKey(Key.Enter, "Enter");
 
+        var watched = WatchedBox(canvas, gm);
         // Built after every dialog, so it draws over the pause box it opens from.
         settingsScreen = SettingsScreenLayout.Build(canvas);
-
+        var (watchBanner, watchText) = WatchBanner(scene);
         var fade = Fade(scene);
         var (tutorial, panels) = Tutorial(scene, gm);
         var (cutCanvas, cutText) = CutSceneCaption(scene);
@@ -101,6 +107,11 @@ public static class DialogsBuilder
             SuccessBanner = successBanner,
             FailedBox = failed,
             PauseBox = pause,
+            WatchedBox = watched,
+            FailedShowMe = failedShowMe,
+            PauseShowMe = pauseShowMe,
+            WatchBanner = watchBanner,
+            WatchText = watchText,
             SkipBox = skip,
             RateBox = rate,
             VideoNotAvailPopup = video,
@@ -111,6 +122,26 @@ public static class DialogsBuilder
             CutSceneCanvas = cutCanvas,
             CutSceneText = cutText,
         };
+    }
+
+    /// <summary>The success dialog of a level won while it was played for the player: try it, or go home.</summary>
+    private static SceneObject WatchedBox(SceneObject canvas, GameManager gm)
+    {
+        var (watched, _) = UiBuild.Dialog(canvas, "Watched box", "That is how it's done!", "Now you know the way. Your turn!", new Vector2(700f, 400f), Theme.Calm);
+        UiBuild.Button(watched, "Try it yourself", "Try it yourself", RectLayout.Bottom, new Vector2(320f, 76f), Theme.Primary, gm, gm.Restart, new Vector2(-40f, -62f), Sprites.Restart).WithKey(Key.Enter, "Enter");
+        UiBuild.IconButton(watched, "Home", Sprites.Home, RectLayout.BottomRight, 76f, Theme.Calm, gm, gm.Home, new Vector2(-90f, -62f));
+        return watched;
+    }
+
+    /// <summary>The banner while a level is played for the player, on a canvas over the HUD and under the dialogs.</summary>
+    private static (SceneObject Banner, Label Text) WatchBanner(Scene scene)
+    {
+        var canvas = UiBuild.Canvas(scene, "Watch banner canvas", 19);
+        var banner = UiBuild.Panel(canvas, "Watch banner", RectLayout.Top, new Vector2(760f, 60f), new Color(0.1f, 0.08f, 0.12f, 0.7f), new Vector2(0f, 150f), 30f, false);
+        banner.BlocksPointer = false;
+        var text = UiBuild.Text(banner.Object, "Watch text", GameManager.WatchingLine, RectLayout.Middle, new Vector2(730f, 56f), 30f, Color.White, outline: true);
+        banner.Object.SetActive(false);
+        return (banner.Object, text);
     }
 
     /// <summary>
@@ -129,7 +160,8 @@ public static class DialogsBuilder
 
     /// <summary>
     /// Three stars under the title ribbon, lit as the win earned them; the body line moves down beneath them and tells
-    /// a new best. With <paramref name="total"/> a line under the body shows the stars of the whole story.
+    /// a new best. With <paramref name="total"/> the body keeps its line and one under it shows the stars of the whole
+    /// story.
     /// </summary>
     private static void Stars(SceneObject card, bool total = false)
     {
@@ -145,7 +177,8 @@ public static class DialogsBuilder
         var width = card.GetComponent<RectLayout>()!.Size.X;
         var body = card.FindChild("Body");
         body?.GetComponent<RectLayout>()!.Pin(RectLayout.Top, new Vector2(width - 80f, total ? 84f : 90f), new Vector2(0f, 184f));
-        shown.Line = body?.GetComponent<Label>();
+        // The final popup keeps its line about free mode and shows the story's stars beneath it instead.
+        if (!total) shown.Line = body?.GetComponent<Label>();
         if (total) shown.Total = UiBuild.Text(card, "Stars total", "", RectLayout.Top, new Vector2(width - 80f, 40f), 28f, Theme.Title, new Vector2(0f, 272f));
     }
 

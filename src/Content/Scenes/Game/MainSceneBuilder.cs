@@ -135,6 +135,11 @@ public sealed class MainSceneBuilder : ISceneBuilder
         gm.SuccessBox = dialogs.SuccessBox;
         gm.FailedBox = dialogs.FailedBox;
         gm.PauseBox = dialogs.PauseBox;
+        gm.WatchedBox = dialogs.WatchedBox;
+        gm.FailedShowMe = dialogs.FailedShowMe;
+        gm.PauseShowMe = dialogs.PauseShowMe;
+        gm.WatchBanner = dialogs.WatchBanner;
+        gm.WatchText = dialogs.WatchText;
         gm.SkipBox = dialogs.SkipBox;
         gm.RateBox = dialogs.RateBox;
         gm.InfoBox = dialogs.InfoBox;

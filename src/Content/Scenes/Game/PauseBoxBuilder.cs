@@ -13,7 +13,7 @@ namespace CoopFamily.Content.Scenes.Game;
 
 /// <summary>
 /// The pause box: Resume, Restart, Home and Settings on the left; on the right the music switch, the volume slider
-/// and the click switch, on the same stored keys as the main menu's settings panel.
+/// and the click switch, on the same stored keys as the main menu's settings panel, and under them "Show me".
 /// </summary>
 public static class PauseBoxBuilder
 {
@@ -22,6 +22,10 @@ public static class PauseBoxBuilder
     private const float ButtonsX = -200f;
     private const float LabelX = 90f;
     private const float ControlX = 280f;
+    private const float ShowMeX = 185f;
+
+    /// <summary>The name and caption of the button that has the level played for the player.</summary>
+    public const string ShowMe = "Show me";
 
     /// <summary>Builds the pause box (hidden) on the dialogs canvas; its Settings button calls <paramref name="openSettings"/>.</summary>
     public static SceneObject Build(SceneObject canvas, GameManager gm, Action openSettings)
@@ -36,6 +40,8 @@ public static class PauseBoxBuilder
             gm.ButtonClickSound();
             openSettings();
         }, new Vector2(ButtonsX, 425f), Sprites.Music);
+        // "Show me" plays the level for the player; shown only when the game can do that.
+        UiBuild.Button(pause, ShowMe, ShowMe, RectLayout.Top, Wide, Theme.Secondary, gm, gm.ShowMe, new Vector2(ShowMeX, 425f), Sprites.Play).Object.SetActive(false);
 
         var sound = pause.AddComponent<SettingMusic>();
         sound.ButonClick = Sounds.Click;

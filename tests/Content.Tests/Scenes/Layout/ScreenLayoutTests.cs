@@ -179,7 +179,8 @@ public sealed class ScreenLayoutTests
         "TotalCoins" or "Counting coins" => ["0", "99999"],
         "Own coat/Choose/Caption" => [WornCoat.WearText, WornCoat.WornText],
         "Progress text" => ["0 / 30 won", "30 / 30 won"],
-        "Success box/Body" => [SuccessStars.NewBestLine(59.2f), SuccessStars.NewBestLine(1234f)],
+        "Success box/Body" => [SuccessStars.NewBestLine(59.2f), SuccessStars.NewBestLine(1234f), SuccessStars.ShownLine],
+        "Watch text" => [GameManager.WatchingLine, GameManager.StuckLine],
         "Stars total" => [SuccessStars.TotalLine(0), SuccessStars.TotalLine(90)],
         "Stars text" => [SuccessStars.TotalLine(0), SuccessStars.TotalLine(90)],
         "Name plate/Name" => CharacterLayout.LookNames,
@@ -194,7 +195,7 @@ public sealed class ScreenLayoutTests
             (SceneNames.MainScene, "Info text"), (SceneNames.MainScene, "Failed box/Body"), (SceneNames.Loading, "Tip line"), (SceneNames.InAppPurchase, "TotalCoins"), (SceneNames.InAppPurchase, "Counting coins"),
             (SceneNames.InAppPurchase, "Own coat/Choose/Caption"),
             (SceneNames.LevelSelector, "Progress text"), (SceneNames.MainMenu, "Name plate/Name"),
-            (SceneNames.MainScene, "Success box/Body"), (SceneNames.MainScene, "Stars total"), (SceneNames.LevelSelector, "Stars text"),
+            (SceneNames.MainScene, "Success box/Body"), (SceneNames.MainScene, "Stars total"), (SceneNames.MainScene, "Watch text"), (SceneNames.LevelSelector, "Stars text"),
         ];
         foreach (var (scene, label) in lines)
             foreach (var size in Sizes) data.Add(scene, label, (int)size[0], (int)size[1]);
