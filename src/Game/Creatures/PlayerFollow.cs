@@ -27,7 +27,27 @@ public sealed class PlayerFollow : Component, IFrameStep
     /// <summary>Added to <see cref="DetectDistance"/> each time the leader is at or beyond it.</summary>
     public const float RadiusGrowth = 50f;
 
+    /// <summary>Half the width of the strip between the camera and the leader that a companion keeps out of.</summary>
+    public const float ViewCorridor = 1.3f;
+
+    /// <summary>How far to her side a companion steps when it was in the camera's way.</summary>
+    public const float AsideDistance = 1.9f;
+
+    /// <summary>How far behind her (towards the camera) that place lies, so it trails her flank instead of blocking it.</summary>
+    public const float AsideBack = 1.3f;
+
+    /// <summary>How much open ground round her lets a companion step aside.</summary>
+    public const float OpenGround = 3.5f;
+
+    /// <summary>Farther than this from her, a companion just catches up the straight way.</summary>
+    public const float CatchUpDistance = 4.5f;
+
+    /// <summary>Close enough to the place beside her to stop there.</summary>
+    public const float SpotReach = 0.4f;
+
     private readonly List<SceneObject> enemies = [];
+    private FollowCamera? camera;
+    private bool steppingAside;
 
     /// <summary>The character mover of the same object, taken at creation.</summary>
     public CharacterMover controller = null!;
@@ -107,6 +127,7 @@ public sealed class PlayerFollow : Component, IFrameStep
 
         var model = EnemyAnimations.ClipsOf(mainModel);
         CrossFade(model, clips?.idle);
+        if (StepAside(leader, clips, model)) return;
         if (Grounding.StandsOnGround(leader)) Transform.LookAt(LookAtWala is not null ? LookAtWala.Transform.Position : leader.Position);
         if (distance < MinDist)
         {
@@ -145,6 +166,65 @@ public sealed class PlayerFollow : Component, IFrameStep
         strike.Attack();
         if (clips is not null) ActionClip.PlayOver(strikeModel, clips.attack);
     }
+
+    /// <summary>
+    /// Keeps the companion out of the camera's way: one standing between the follow camera and the leader it follows
+    /// walks to a place at her flank instead (on the side it is already on), and waits there. It does so only on a
+    /// quiet walk in open ground near her: with any enemy in play, by a wall or a doorway, far behind, or without a camera on
+    /// the leader, it follows as usual. True while it is stepping aside.
+    /// </summary>
+    private bool StepAside(Transform leader, EnemyAnimations? clips, ClipAnimation? model)
+    {
+        camera ??= World.FindComponent<FollowCamera>();
+        if (camera?.Target != leader) return false;
+        var here = Flat(Transform.Position);
+        var her = Flat(leader.Position);
+        var back = Flat(camera.Transform.Position) - her;
+        var reach = back.Length();
+        if (reach < 0.01f) return false;
+        back /= reach;
+        var right = new Vector3(back.Z, 0f, -back.X);
+        var offset = here - her;
+        var along = Vector3.Dot(offset, back);
+        var across = Vector3.Dot(offset, right);
+        if (!steppingAside && (along <= 0f || along >= reach || MathF.Abs(across) >= ViewCorridor)) return false;
+
+        if (Vector3.Distance(here, her) > CatchUpDistance || EnemyInPlay()) return false;
+        // Only out in the open: by a wall, a doorway or a fence it just follows her through, never crowding her flank.
+        if (!IsOpenGround(leader, right, -back)) return false;
+        var side = across >= 0f ? 1f : -1f;
+        var spot = her + right * (side * AsideDistance) + back * AsideBack;
+        var toSpot = spot - here;
+        if (toSpot.Length() < SpotReach)
+        {
+            steppingAside = false;
+            if (Grounding.StandsOnGround(leader)) Transform.LookAt(leader.Position);
+            CrossFade(EnemyAnimations.ClipsOf(clips?.mainModel), clips?.idle);
+            return true;
+        }
+        steppingAside = true;
+        Transform.LookAt(Transform.Position + toSpot);
+        if (leader.Object.GetComponent<PlayerMove>() is { } hen) MoveSpeed = hen.speed;
+        controller.SimpleMove(Transform.Forward * MoveSpeed);
+        if (clips is not null) model?.Play(MoveSpeed <= LeaderWalkSpeed(leader) ? clips.walk : clips.run);
+        return true;
+    }
+
+    /// <summary>True while any enemy is in play: then the companion keeps to the hen as a fighter does.</summary>
+    private bool EnemyInPlay() => enemies.Count > 0;
+
+    /// <summary>True when nothing solid stands within <see cref="OpenGround"/> of the leader to either side or ahead of her.</summary>
+    private bool IsOpenGround(Transform leader, Vector3 right, Vector3 ahead)
+    {
+        var physics = PhysicsWorld.Of(World);
+        if (physics is null) return true;
+        var from = leader.Position + new Vector3(0f, 0.5f, 0f);
+        return !physics.Raycast(from, right, OpenGround, out _, leader.Object)
+            && !physics.Raycast(from, -right, OpenGround, out _, leader.Object)
+            && !physics.Raycast(from, ahead, OpenGround, out _, leader.Object);
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
     private static void CrossFade(ClipAnimation? model, string? clip)
     {

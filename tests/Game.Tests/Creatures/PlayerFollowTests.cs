@@ -163,4 +163,27 @@ public class PlayerFollowTests
 
         public int GetHashCode(Vector3 obj) => 0;
     }
+
+    [Theory]
+    [InlineData(0.3f)]   // just right of the line from the camera to the hen
+    [InlineData(-0.5f)]  // just left of it
+    public void A_companion_in_the_cameras_way_steps_to_her_side_and_waits_there(float across)
+    {
+        var scene = new CreatureScene();
+        var hen = scene.Hen(new Vector3(0f, 0f, 10f));
+        var camera = scene.World.CreateObject("Camera").AddComponent<FollowCamera>();
+        camera.Target = hen.Transform;
+        camera.Transform.Position = new Vector3(0f, 3f, 4f); // behind her, looking up the +Z way she faces
+        var kid = scene.Companion(new Vector3(across, 0f, 7f), hen.Transform);
+
+        scene.Host.RunSeconds(3);
+
+        var at = kid.Transform.Position;
+        Assert.True(MathF.Abs(at.X) >= PlayerFollow.ViewCorridor, $"it stands out of the camera's view of her, at {at}");
+        Assert.Equal(MathF.Sign(across), MathF.Sign(at.X));
+        Assert.True(Vector3.Distance(at, hen.Transform.Position) < 2.6f, $"it waits beside her, at {at}");
+        var still = at;
+        scene.Host.RunSeconds(1);
+        Assert.Equal(still, kid.Transform.Position, new Vec3Tolerance());
+    }
 }
