@@ -305,6 +305,7 @@ public sealed class LevelKit
         kid.Transform.Rotation = VectorMath.Yaw(yaw);
         var body = Models.Chick.AddTo(kid);
         body.Transform.LocalScale = new Vector3(CharacterRig.ModelScale);
+        kid.AddComponent<Game.Presentation.ShotSubject>();
         return kid;
     }
 

@@ -40,6 +40,7 @@ public static class CharacterRig
             camera.Transform.LocalPosition = new Vector3(0f, height * 1.4f, height * 3.2f);
             camera.Transform.LocalRotation = Platform.Mathematics.VectorMath.LookRotation(new Vector3(0f, height * 0.5f, 0f) - camera.Transform.LocalPosition);
             camera.AddComponent<Camera>().FieldOfView = 50f;
+            camera.AddComponent<Game.Presentation.SuccessFraming>();
             camera.SetActive(false);
         }
         var body = model.AddTo(root, coat);
