@@ -1,3 +1,4 @@
+using System.Numerics;
 using CoopFamily.Platform.Scenes;
 using CoopFamily.Platform.UI;
 
@@ -29,7 +30,47 @@ public sealed class StepCounter : Component
         // The text is rebuilt only when the count changes: nothing is allocated on a quiet frame.
         if (caption == shownCaption && done == shownDone && total == shownTotal) return;
         (shownCaption, shownDone, shownTotal) = (caption, done, total);
-        if (Text is not null) Text.Text = caption.Length > 0 ? $"{caption} {done} / {total}" : $"{done} / {total}";
+        if (Text is null) return;
+        Text.Text = caption.Length > 0 ? $"{caption} {done} / {total}" : $"{done} / {total}";
+        FitBadge(Text.Text.Length);
+    }
+
+    /// <summary>Characters that fit the badge where it is built, beside the objective line.</summary>
+    public const int ShortText = 14;
+
+    /// <summary>Reference units a character of the count takes, with the badge's padding.</summary>
+    private const float PerCharacter = 14.5f, Padding = 28f;
+
+    /// <summary>How far below the top a long count sits, under the objective line.</summary>
+    private const float UnderObjective = 112f;
+
+    private RectLayout? badge;
+    private RectLayout? line;
+    private Vector2 builtSize, builtOffset, builtLineSize;
+
+    /// <summary>
+    /// A short count stays on its badge beside the objective line; a long one ("Press E to pass the ball — 1 / 4")
+    /// moves under the objective line, centred, on a badge as wide as its text, instead of shrinking out of sight.
+    /// </summary>
+    private void FitBadge(int characters)
+    {
+        if (badge is null)
+        {
+            badge = GetComponent<RectLayout>();
+            line = Text?.GetComponent<RectLayout>();
+            if (badge is null || line is null) return;
+            (builtSize, builtOffset, builtLineSize) = (badge.Size, badge.Offset, line.Size);
+        }
+        if (line is null) return;
+        if (characters <= ShortText)
+        {
+            (badge.Size, badge.Offset, line.Size) = (builtSize, builtOffset, builtLineSize);
+            return;
+        }
+        var width = Padding + characters * PerCharacter;
+        badge.Size = new Vector2(width, builtSize.Y);
+        badge.Offset = new Vector2(0f, UnderObjective);
+        line.Size = new Vector2(width - (builtSize.X - builtLineSize.X), builtLineSize.Y);
     }
 
     /// <summary>Takes the counter away, if <paramref name="owner"/> is the one showing it.</summary>

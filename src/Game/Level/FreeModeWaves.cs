@@ -10,8 +10,8 @@ namespace CoopFamily.Game.Level;
 /// <summary>
 /// Free mode that lasts. Clearing the farm wins as always; the success box then offers "Keep playing" in place of
 /// the next level. Playing on brings wave after wave of pests: each comes from farther off, a little stronger and a
-/// little bigger than the last, a few seconds after the one before is cleared. The HUD counts the wave, and the most
-/// pests ever cleared in the waves is kept under a key of its own.
+/// little bigger than the last, a few seconds after the one before is cleared. The HUD counts the wave and shows the
+/// best score: the most pests ever cleared in the waves, kept under a key of its own.
 /// </summary>
 public sealed class FreeModeWaves : Component, IFrameStep
 {
@@ -102,7 +102,7 @@ public sealed class FreeModeWaves : Component, IFrameStep
         nextWaveIn = -1f;
         Wave++;
         waveSize = SizeOf(Wave);
-        caption = $"Wave {Wave} pests";
+        caption = $"Wave {Wave} (best {World.Store.GetInt(BestKey, 0)}):";
         if (GM is null || Templates.Length == 0) return;
         var hen = GM.Player;
         var distance = DistanceOf(Wave);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CoopFamily.Content.Tests.Scenes.Game;
 using CoopFamily.Game.Creatures;
+using CoopFamily.Game.Guidance;
 using CoopFamily.Game.Level;
 using CoopFamily.Game.Player;
 using CoopFamily.Game.State;
@@ -65,6 +66,9 @@ public class FreeModeWavesTests
         Assert.Equal(30 + 1, level.StoredLevel); // nothing more was written to the progress keys
 
         Assert.Equal(2, waves.Wave);
+        level.Host.RunFrames(2);
+        var counter = level.Host.World.FindComponent<StepCounter>(includeInactive: true)!;
+        Assert.Equal($"Wave 2 (best {FreeModeWaves.SizeOf(1)}): 0 / {FreeModeWaves.SizeOf(2)}", counter.Text!.Text);
         Assert.True(waves.Alive.Count > FreeModeWaves.SizeOf(1));
         Assert.True(waves.Alive[0].maxhealth > firstHealth);
         hen = level.GM.Player.Position;

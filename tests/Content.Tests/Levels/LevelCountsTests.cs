@@ -35,6 +35,10 @@ public class LevelCountsTests
         level.FollowCheckpoints(maxSteps: 2);
         level.StepTo(level.Find("Ball game").Transform.Position);
         Assert.Equal("Press E to pass the ball — 0 / 4", Shown(level));
+        // A count this long sits under the objective line on a badge as wide as its text, not shrunk beside it.
+        var badge = level.Host.World.FindComponent<StepCounter>()!.GetComponent<CoopFamily.Platform.UI.RectLayout>()!;
+        Assert.Equal(0f, badge.Offset.X);
+        Assert.True(badge.Size.X >= 32 * 13f, $"the badge is {badge.Size.X} wide");
 
         var kick = level.Find("Ball game").GetComponent<Foo2BallScrip2>()!.ActionButton!;
         Assert.True(kick.Object.ActiveInHierarchy, "the kick button shows");
