@@ -43,6 +43,7 @@ public sealed class EnemyAttack : Component
                 {
                     hen.TakeDamage(attackDamage);
                     hen.HitSide?.Show(Transform.Position);
+                    hen.NoteAttacker(Transform);
                 }
                 break;
             case SceneTags.Ally:

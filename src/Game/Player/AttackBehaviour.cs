@@ -31,6 +31,9 @@ public sealed class AttackBehaviour : Component, IFrameStep
     /// <summary>Aim help looks this far past the ray's end, to the middle of a creature whose body the ray can reach.</summary>
     public const float AimSlack = 0.4f;
 
+    /// <summary>How long after being struck a peck still turns to answer the striker, seconds of game time.</summary>
+    public const float AnswerSeconds = 2f;
+
     /// <summary>What the last strike's ray met (default when it met nothing).</summary>
     public RayHit hit;
 
@@ -59,7 +62,10 @@ public sealed class AttackBehaviour : Component, IFrameStep
 
     private readonly List<SceneObject> enemies = [];
 
-    /// <summary>Turns her to the nearest live enemy within the ray's reach and <see cref="AimCone"/> of her facing, if any.</summary>
+    /// <summary>
+    /// Turns her to the nearest live enemy within the ray's reach and <see cref="AimCone"/> of her facing, if any; else to
+    /// the one that has just struck her, if it is in reach.
+    /// </summary>
     private void FaceNearestEnemy()
     {
         World.FindAllWithTag(SceneTags.Enemy, enemies);
@@ -81,7 +87,23 @@ public sealed class AttackBehaviour : Component, IFrameStep
             turnTo = yaw;
         }
         enemies.Clear();
+        if (float.IsNaN(turnTo)) turnTo = YawToAttacker(reach);
         if (!float.IsNaN(turnTo)) Transform.Rotation = VectorMath.Yaw(turnTo);
+    }
+
+    /// <summary>
+    /// With nothing in front of her, the enemy that struck her within the last <see cref="AnswerSeconds"/>, if it is
+    /// still in reach, wherever it stands: a newcomer pecks back at what is biting her, even from behind.
+    /// </summary>
+    private float YawToAttacker(float reach)
+    {
+        if (GetComponent<PlayerHealthBehaviour>() is not { LastAttacker: { } attacker } health) return float.NaN;
+        if (World.Time.Time - health.LastHitAt > AnswerSeconds || !attacker.Object.Exists()) return float.NaN;
+        if (attacker.Object.GetComponent<HealthBehaviour>() is not { IsDead: false }) return float.NaN;
+        var to = attacker.Position - Transform.Position;
+        to.Y = 0f;
+        var squared = to.LengthSquared();
+        return squared > reach * reach || squared < 1e-4f ? float.NaN : VectorMath.YawOf(to);
     }
 
     /// <summary>

@@ -49,6 +49,19 @@ public sealed class PlayerHealthBehaviour : Component
     /// <summary>True from the killing hit on.</summary>
     public bool IsDead { get; private set; }
 
+    /// <summary>The enemy whose strike landed on her last, and when (game time); her peck answers it.</summary>
+    public Transform? LastAttacker { get; private set; }
+
+    /// <summary>Game time of the last strike that landed on her.</summary>
+    public double LastHitAt { get; private set; } = double.NegativeInfinity;
+
+    /// <summary>Notes who has just struck her, so that a peck can turn to answer it.</summary>
+    public void NoteAttacker(Transform attacker)
+    {
+        LastAttacker = attacker;
+        LastHitAt = World.Time.Time;
+    }
+
     /// <summary>
     /// One hit of <paramref name="damageAmount"/>. The death runs once: a hit that lands in the 0.2 s before her
     /// removal still flashes and lowers the number, but leaves no second body and asks for no second dialog. Once the

@@ -129,4 +129,25 @@ public class AttackBehaviourTests
         Assert.Equal(90f, near.health);
         Assert.Equal(100f, far.health);
     }
+
+    [Theory]
+    [InlineData(true, 0.2, true)]    // it has just stung her from behind: she turns and pecks it
+    [InlineData(false, 0.2, false)]  // behind her but it never struck: the peck goes straight ahead
+    [InlineData(true, 3.0, false)]   // it struck long ago: no turning round
+    public void A_press_answers_the_enemy_that_has_just_struck_her_even_from_behind(bool struckHer, double secondsAgo, bool answered)
+    {
+        rig.Attack.hitRange = 2;
+        var health = rig.Hen.AddComponent<CoopFamily.Game.Player.PlayerHealthBehaviour>();
+        var enemy = EnemyAround(170f, 1.8f);
+        scene.Host.RunFrames(1);
+        if (struckHer) health.NoteAttacker(enemy.Transform);
+        scene.Host.RunSeconds(secondsAgo);
+
+        rig.Controls.Press(InputNames.Fire1);
+        scene.Host.RunFrames(1);
+
+        Assert.Equal(answered ? 90f : 100f, enemy.health);
+        var facing = CoopFamily.Platform.Mathematics.VectorMath.YawOf(rig.Hen.Transform.Forward);
+        Assert.Equal(answered ? 170f : 0f, facing, 0.5f);
+    }
 }
