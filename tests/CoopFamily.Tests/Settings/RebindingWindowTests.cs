@@ -98,7 +98,14 @@ public sealed class RebindingWindowTests : IDisposable
     {
         Assert.NotNull(target);
         var centre = target.GetComponent<Image>()!.Rect.Center;
-        Assert.True(Xdotool($"search --onlyvisible --name \"{Title}\" mousemove --window %1 {(int)centre.X} {(int)centre.Y}"));
+        // Other window tests share the display and may hold the pointer a moment: try the move a few times.
+        var moved = false;
+        for (var attempt = 0; attempt < 5 && !moved; attempt++)
+        {
+            moved = Xdotool($"search --onlyvisible --name \"{Title}\" mousemove --window %1 {(int)centre.X} {(int)centre.Y}");
+            if (!moved) Pump(host, 10);
+        }
+        Assert.True(moved, "the pointer could not be moved over the window");
         Pump(host, 3);
         Assert.True(Xdotool("mousedown 1"));
         Pump(host, 4);
