@@ -189,9 +189,13 @@ public sealed class PlayerFollow : Component, IFrameStep
         var across = Vector3.Dot(offset, right);
         if (!steppingAside && (along <= 0f || along >= reach || MathF.Abs(across) >= ViewCorridor)) return false;
 
-        if (Vector3.Distance(here, her) > CatchUpDistance || EnemyInPlay()) return false;
-        // Only out in the open: by a wall, a doorway or a fence it just follows her through, never crowding her flank.
-        if (!IsOpenGround(leader, right, -back)) return false;
+        // Only on a quiet walk in the open: by a wall, a doorway or a fence it just follows her through, never
+        // crowding her flank.
+        if (Vector3.Distance(here, her) > CatchUpDistance || EnemyInPlay() || !IsOpenGround(leader, right, -back))
+        {
+            steppingAside = false;
+            return false;
+        }
         var side = across >= 0f ? 1f : -1f;
         var spot = her + right * (side * AsideDistance) + back * AsideBack;
         var toSpot = spot - here;
@@ -213,16 +217,18 @@ public sealed class PlayerFollow : Component, IFrameStep
     /// <summary>True while any enemy is in play: then the companion keeps to the hen as a fighter does.</summary>
     private bool EnemyInPlay() => enemies.Count > 0;
 
-    /// <summary>True when nothing solid stands within <see cref="OpenGround"/> of the leader to either side or ahead of her.</summary>
+    /// <summary>True when no wall or prop stands within <see cref="OpenGround"/> of the leader to either side or ahead of her.</summary>
     private bool IsOpenGround(Transform leader, Vector3 right, Vector3 ahead)
     {
         var physics = PhysicsWorld.Of(World);
         if (physics is null) return true;
         var from = leader.Position + new Vector3(0f, 0.5f, 0f);
-        return !physics.Raycast(from, right, OpenGround, out _, leader.Object)
-            && !physics.Raycast(from, -right, OpenGround, out _, leader.Object)
-            && !physics.Raycast(from, ahead, OpenGround, out _, leader.Object);
+        return !Solid(physics, from, right, leader) && !Solid(physics, from, -right, leader) && !Solid(physics, from, ahead, leader);
     }
+
+    /// <summary>True when a wall or a prop (not a walker, such as this companion itself) stands that way.</summary>
+    private static bool Solid(PhysicsWorld physics, Vector3 from, Vector3 way, Transform leader) =>
+        physics.Raycast(from, way, OpenGround, out var hit, leader.Object) && hit.Collider is not CharacterMover;
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 

@@ -148,10 +148,17 @@ public sealed class FreeModeWaves : Component, IFrameStep
                 var angle = k * MathF.Tau / 8f;
                 var probe = at + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (ring * 2f);
                 physics.OverlapSphere(probe + new Vector3(0f, 0.8f, 0f), 0.7f, crowd);
-                if (crowd.All(c => c is CharacterMover)) return probe;
+                if (OnlyWalkers(crowd)) return probe;
                 if (ring == 0) break;
             }
         return at;
+    }
+
+    private static bool OnlyWalkers(List<Collider> colliders)
+    {
+        foreach (var collider in colliders)
+            if (collider is not CharacterMover) return false;
+        return true;
     }
 
     /// <summary>The part of the farm waves may come in on, inside its fences.</summary>
