@@ -20,13 +20,20 @@ public sealed partial class SceneRenderer
         // Casters are the shadow-casting meshes near the focus whose shadow can fall on something in view (seen
         // themselves or not: a tree behind the camera still shades the path in front of it).
         var count = 0;
-        foreach (var item in frame.Items)
+        var items = frame.Items;
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (!item.CastsShadow || item.Transparent || item.Mesh is null || item.Mesh.TriangleCount == 0) continue;
-            var bounds = item.Mesh.Bounds;
-            var (center, extents) = Frustum.WorldBox(bounds.Min, bounds.Max, item.World);
+            var center = centers[i];
             if (MathF.Abs(center.X - focus.X) > reach || MathF.Abs(center.Z - focus.Z) > reach) continue;
-            if (!view.ShadowMeets(center, extents + FilterReach, travel, LowestReceiver)) continue;
+            if (!view.ShadowMeets(center, extents[i] + FilterReach, travel, LowestReceiver)) continue;
+            if (memberOf[i] is { } member && batches.InShadowBatch(member))
+            {
+                // Cast from inside its cell's batch: the part is drawn when any of its members would be.
+                member.ShadowGroup!.Active!.ShownTriangles[member.ShadowPart] += item.Mesh.TriangleCount;
+                continue;
+            }
             EnsureCapacity(count + 1);
             casters[count++] = new Visible
             {
@@ -37,6 +44,14 @@ public sealed partial class SceneRenderer
             };
         }
         DrawGroups(casters, count, depth.Material, depthInstanced.Material, casterInstances, setLook: false);
+        if (Batching)
+            foreach (var batch in batches.ShadowBatches)
+                for (var p = 0; p < batch.Parts.Length; p++)
+                {
+                    if (batch.ShownTriangles[p] == 0) continue;
+                    Raylib.DrawMesh(((GpuMesh)batch.Parts[p].Mesh).Native, depth.Material, Matrix4x4.Identity);
+                    drawCalls++;
+                }
         Rlgl.EnableBackfaceCulling();
         ShadowMap.End();
         Rlgl.SetClipPlanes(0.01, 1000);
@@ -46,8 +61,17 @@ public sealed partial class SceneRenderer
     {
         var count = 0;
         for (var i = 0; i < visibleCount; i++)
-            if (!visible[i].Transparent && !visible[i].Dropped) opaque[count++] = visible[i];
+            if (!visible[i].Transparent && !visible[i].Dropped && !visible[i].Merged) opaque[count++] = visible[i];
         DrawGroups(opaque, count, lit.Material, litInstanced.Material, opaqueInstances, setLook: true);
+        for (var i = 0; i < visibleCount; i++)
+        {
+            ref var v = ref visible[i];
+            if (!v.Merged || v.Dropped) continue;
+            SetLook(lit, v);
+            Cull(!v.TwoSided);
+            Raylib.DrawMesh(v.Mesh.Native, lit.Material, v.Matrix);
+            drawCalls++;
+        }
     }
 
     /// <summary>
