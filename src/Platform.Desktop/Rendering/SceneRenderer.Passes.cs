@@ -44,17 +44,24 @@ public sealed partial class SceneRenderer
             };
         }
         DrawGroups(casters, count, depth.Material, depthInstanced.Material, casterInstances, setLook: false);
-        if (Batching)
-            foreach (var batch in batches.ShadowBatches)
-                for (var p = 0; p < batch.Parts.Length; p++)
-                {
-                    if (batch.ShownTriangles[p] == 0) continue;
-                    Raylib.DrawMesh(((GpuMesh)batch.Parts[p].Mesh).Native, depth.Material, Matrix4x4.Identity);
-                    drawCalls++;
-                }
+        DrawShadowBatches();
         Rlgl.EnableBackfaceCulling();
         ShadowMap.End();
         Rlgl.SetClipPlanes(0.01, 1000);
+    }
+
+    /// <summary>The cells' merged casters that have a member casting into the view.</summary>
+    private void DrawShadowBatches()
+    {
+        if (!Batching) return;
+        var shown = batches.ShadowBatches;
+        for (var b = 0; b < shown.Count; b++)
+            for (var p = 0; p < shown[b].Parts.Length; p++)
+            {
+                if (shown[b].ShownTriangles[p] == 0) continue;
+                Raylib.DrawMesh(((GpuMesh)shown[b].Parts[p].Mesh).Native, depth.Material, Matrix4x4.Identity);
+                drawCalls++;
+            }
     }
 
     private void DrawOpaque()

@@ -266,8 +266,10 @@ public sealed partial class SceneRenderer : IDisposable
     {
         mergedDrawn = 0;
         if (!Batching) return;
-        foreach (var batch in batches.LookBatches)
+        var shown = batches.LookBatches;
+        for (var b = 0; b < shown.Count; b++)
         {
+            var batch = shown[b];
             var look = batch.Group.Key.Look;
             for (var p = 0; p < batch.Parts.Length; p++)
             {

@@ -8,7 +8,7 @@ namespace CoopFamily.Platform.Desktop.Rendering;
 /// Merges props that keep still into a few meshes, so that a farm of fences, walls and trees costs a handful of
 /// draws instead of one each. Props are grouped by look and by a square cell of the ground (and, for the shadow map,
 /// by cell alone). A prop counts as still once it has kept its place, mesh and look for <see cref="SettleFrames"/>
-/// frames; a group is merged once its still members have stayed the same for <see cref="SteadyFrames"/> more, a few
+/// frames (longer for one that has moved before); a group is merged once its still members have stayed the same for <see cref="SteadyFrames"/> more, a few
 /// groups a frame within <see cref="BuildBudget"/>. While a member moves, fades or is switched off, the group's
 /// batch no longer matches and its members draw one by one. Batches unused for <see cref="UnusedFrames"/> frames
 /// are unloaded; each group keeps at most <see cref="BatchesPerGroup"/>.
@@ -31,6 +31,7 @@ internal sealed class StaticBatches(IBatchUploader uploader) : IDisposable
     private bool shadows;
     private int nextId;
 
+    /// <summary>Frames a prop that has never moved must keep still to count as still; each move doubles it, up to 16×.</summary>
     public int SettleFrames { get; set; } = 20;
 
     public int SteadyFrames { get; set; } = 10;
@@ -96,7 +97,7 @@ internal sealed class StaticBatches(IBatchUploader uploader) : IDisposable
         }
         else member.StillFrames++;
         member.SeenFrame = frame;
-        if (!opaque || member.StillFrames < SettleFrames) return member;
+        if (!opaque || member.StillFrames < StillFramesNeeded(member)) return member;
 
         member.SettledFrame = frame;
         var cellX = (int)MathF.Floor(center.X / CellSize);
@@ -105,6 +106,12 @@ internal sealed class StaticBatches(IBatchUploader uploader) : IDisposable
         member.ShadowGroup = shadows && castsShadow ? Join(new BatchKey(default, true, cellX, cellZ), member) : null;
         return member;
     }
+
+    /// <summary>
+    /// How long this member must keep still: a character that stops now and then waits longer each time, so that
+    /// its pauses do not rebuild its neighbours' batch again and again; a door opened once soon merges again.
+    /// </summary>
+    private int StillFramesNeeded(BatchMember member) => SettleFrames << Math.Min(member.Generation, 4);
 
     /// <summary>Whether the member draws inside a look batch this frame.</summary>
     public bool InLookBatch(BatchMember member) => member.SettledFrame == frame && member.LookGroup?.Active is not null;

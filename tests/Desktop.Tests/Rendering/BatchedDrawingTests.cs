@@ -3,6 +3,8 @@ using CoopFamily.Desktop.Tests.Support;
 using CoopFamily.Platform.Desktop.Rendering;
 using CoopFamily.Platform.Desktop.Settings;
 using CoopFamily.Platform.Rendering;
+using Raylib_cs;
+using Mesh = CoopFamily.Platform.Rendering.Mesh;
 
 namespace CoopFamily.Desktop.Tests.Rendering;
 
@@ -69,5 +71,24 @@ public sealed class BatchedDrawingTests
             }
         // Float rounding moves an edge pixel here and there; a wrong place, normal, colour or shadow shows in thousands.
         Assert.True(differ < 300 && far < 150, $"{differ} pixels differ by more than 2 levels, {far} by more than 40");
+    }
+
+    [WindowFact]
+    public void Once_the_yard_has_merged_a_frame_allocates_nothing()
+    {
+        using var host = Window.Open(GraphicsQuality.High);
+        var owners = Enumerable.Range(0, 40).Select(_ => new object()).ToArray();
+        FillYard(host.Frame, owners);
+        Window.Draw(host, frames: 40);
+        Assert.True(host.Renderer.LastStats.Merged > 0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            Raylib.BeginDrawing();
+            host.DrawFrame();
+            Raylib.EndDrawing();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -142,6 +142,9 @@ public sealed class StaticBatchesTests
         Assert.False(Merged(batches, props[1]));
         Assert.True(Merged(batches, props[0]));
 
+        // Having moved once, it must keep still twice as long (6 frames) before it counts as still again.
+        Frames(batches, 3, props);
+        Assert.False(Merged(batches, props[1]));
         Frames(batches, 3, props);
         var batch = Assert.Single(batches.LookBatches);
         Assert.Equal(3, batch.Members.Length);
@@ -195,7 +198,7 @@ public sealed class StaticBatchesTests
         for (var move = 0; move < 4; move++)
         {
             props[0].At += Vector3.UnitX * 0.1f;
-            Frames(batches, 8, props);
+            Frames(batches, 30, props); // enough even after three moves (3 × 2³ frames still, then 2 steady)
             Assert.True(Merged(batches, props[0]));
         }
         Assert.Equal(4, batches.Builds);
