@@ -21,17 +21,21 @@ public sealed class CachedDrawingTests
         painter.Panel(new Rectangle(700, 600, 40, 30), new Color(200, 60, 60, 255), 10f, 4f);
     }
 
+    private static readonly string[] Title = ["Coop Family"];
+    private static readonly string[] Hints = ["WASD / arrows | Shift runs", "Level complete!"];
+    private static readonly string[] Faint = ["Half seen, jumps & j’s"];
+
     private static void Lines(UiPainter painter)
     {
-        painter.TextLines(new Rectangle(0, 180, 1280, 130), ["Coop Family"], 104f, new Color(245, 170, 60, 255), 0, 0, outline: true);
-        painter.TextLines(new Rectangle(40, 330, 600, 80), ["WASD / arrows | Shift runs", "Level complete!"], 26f, Color.White, -1, -1, outline: true);
-        painter.TextLines(new Rectangle(700, 330, 500, 40), ["Half seen, jumps & j’s"], 20f, new Color(255, 255, 255, 128), 1, 0, outline: true);
+        painter.TextLines(new Rectangle(0, 180, 1280, 130), Title, 104f, new Color(245, 170, 60, 255), 0, 0, outline: true);
+        painter.TextLines(new Rectangle(40, 330, 600, 80), Hints, 26f, Color.White, -1, -1, outline: true);
+        painter.TextLines(new Rectangle(700, 330, 500, 40), Faint, 20f, new Color(255, 255, 255, 128), 1, 0, outline: true);
         painter.Text(new Rectangle(620, 520, 300, 80), "PLAY", 46f, Color.White, TextAlign.Center, shadow: true);
         painter.Text(new Rectangle(80, 600, 400, 60), "Stars 12 / 90", 28f, new Color(90, 60, 30, 255), TextAlign.Left, shadow: true);
     }
 
     [WindowFact]
-    public void Cached_shadows_and_edged_text_match_the_layered_drawing_and_the_next_frame_reuses_them()
+    public void Cached_shadows_and_edged_text_match_the_layered_drawing_and_later_frames_reuse_them_without_allocating()
     {
         using var host = Window.Open();
         using var plain = new SingleSampling();
@@ -42,12 +46,22 @@ public sealed class CachedDrawingTests
         var cached = Draw(host, true, Panels, Lines);
         var (shadows, lines) = (painter.Shadows.Cache.Count, painter.EdgedText.Cache.Count);
         var again = Draw(host, true, Panels, Lines);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+        {
+            Raylib.BeginDrawing();
+            Panels(painter);
+            Lines(painter);
+            Raylib.EndDrawing();
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
         AssertAlike(layered, cached);
         Assert.Equal(6, shadows);
         Assert.Equal(6, lines);
         Assert.Equal((shadows, lines), (painter.Shadows.Cache.Count, painter.EdgedText.Cache.Count));
         Assert.Equal(cached, again);
+        Assert.Equal(0, allocated);
     }
 
     [WindowFact]
