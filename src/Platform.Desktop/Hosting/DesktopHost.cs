@@ -29,11 +29,20 @@ public sealed partial class DesktopHost : IDisposable
 
     /// <summary>Opens the window. Throws <see cref="DisplayUnavailableException"/> when no display can be had.</summary>
     public DesktopHost(World world, DesktopOptions options)
+        : this(Task.FromResult(world ?? throw new ArgumentNullException(nameof(world))), options)
+    {
+    }
+
+    /// <summary>
+    /// Opens the window while <paramref name="world"/> is still being made (on a worker: opening takes a good part
+    /// of the start-up), then waits for it; the world must not be used elsewhere until this returns. Throws
+    /// <see cref="DisplayUnavailableException"/> when no display can be had.
+    /// </summary>
+    public DesktopHost(Task<World> world, DesktopOptions options)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
         if (!DisplayProbe.IsAvailable(out var reason)) throw new DisplayUnavailableException(reason);
-        World = world;
         this.options = options;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -43,8 +52,11 @@ public sealed partial class DesktopHost : IDisposable
         var noted = options.SettingsFolder is { } noteFolder ? RendererNote.Read(noteFolder) : null;
         var multisampled = options.Graphics == GraphicsQuality.High && !GraphicsDevice.IsSoftware(noted);
         OpenWindow(multisampled);
+        World = WorldOnceMade(world);
+        // The sound card opens beside the rest of the set-up (a sound server can take a while to answer).
+        var audio = Task.Run(() => new DesktopAudio(World.Log, options.Audio));
         if (GraphicsDevice.Renderer() is { } renderer && renderer != noted && options.SettingsFolder is { } notes)
-            RendererNote.WriteInBackground(notes, renderer, world.Log);
+            RendererNote.WriteInBackground(notes, renderer, World.Log);
         if (options.Icon is { } icon) WindowIcon.Apply(icon);
         FitToMonitor();
         // raylib keeps the flags of an earlier window in the same process: undo the ones this window did not ask for.
@@ -55,18 +67,32 @@ public sealed partial class DesktopHost : IDisposable
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
         Renderer = new SceneRenderer(options.Graphics) { SmoothEdgesAfter = !multisampled };
-        fonts = new FontLibrary(world.Log);
+        fonts = new FontLibrary(World.Log);
         Painter = new UiPainter(Renderer.Cache, fonts);
-        Audio = new DesktopAudio(world.Log, options.Audio);
-        if (Audio.Ready && AudioSystem.Of(world) is { } sound) sound.Device = Audio;
-        world.AddInputSource(input);
-        Collector = new SceneCollector(world);
-        Layers.Add(new UiLayer(world));
-        Layers.Add(new AdLayer(world));
+        World.AddInputSource(input);
+        Collector = new SceneCollector(World);
+        Layers.Add(new UiLayer(World));
+        Layers.Add(new AdLayer(World));
         if (options.Perf) Report = new FrameReport(PhaseNames);
-        if (options.Settings is not null && options.SettingsFolder is { } folder) settingsWriter = new SettingsWriter(folder, world.Log);
+        if (options.Settings is not null && options.SettingsFolder is { } folder) settingsWriter = new SettingsWriter(folder, World.Log);
         startedWithMultisampling = options.Graphics == GraphicsQuality.High;
         Screen = OpenScreenSettings();
+        Audio = audio.GetAwaiter().GetResult();
+        if (Audio.Ready && AudioSystem.Of(World) is { } sound) sound.Device = Audio;
+    }
+
+    /// <summary>Waits for the world; if making it failed, the window closes before the failure goes on up.</summary>
+    private static World WorldOnceMade(Task<World> world)
+    {
+        try
+        {
+            return world.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
     }
 
     private void OpenWindow(bool multisampled)

@@ -4,68 +4,42 @@ using Raylib_cs;
 namespace CoopFamily.Platform.Desktop.Rendering;
 
 /// <summary>
-/// The lit program (plain or instanced) with its uniform locations looked up once. The names match the GLSL in
-/// <see cref="ShaderSources"/>.
+/// The lit shader (plain or instanced) as two programs, with the sun's shadow map and without: the one without
+/// ("low") neither places vertices in the map nor carries that position to each pixel, rather than skipping it on
+/// a uniform. <see cref="SetShadows"/> picks the program; <see cref="Material"/> always draws with the one picked.
+/// The uniform names match the GLSL in <see cref="ShaderSources"/>.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     /// <summary>Texture unit of the shadow map, clear of the units materials use.</summary>
     public const int ShadowUnit = 10;
 
-    private readonly int sunDirection;
-    private readonly int sunColor;
-    private readonly int skyAmbient;
-    private readonly int groundAmbient;
-    private readonly int fogColor;
-    private readonly int fogDensity;
-    private readonly int viewPosition;
-    private readonly int shadowsOn;
-    private readonly int shadowMap;
-    private readonly int shadowTexel;
-    private readonly int lightViewProj;
-    private readonly int unlit;
-    private readonly int shadowNormalOffset;
-    private bool unlitNow;
+    private readonly LitProgram sunOnly;
+    private readonly LitProgram shadowed;
+    private LitProgram current;
+    private Material material;
 
     public LitShader(bool instanced)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex(instanced), ShaderSources.LitFragment);
-        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The lit shader did not compile.");
-        if (instanced) NativeShaders.UseInstanceAttribute(Shader, "instanceTransform");
-        sunDirection = Location("sunDirection");
-        sunColor = Location("sunColor");
-        skyAmbient = Location("skyAmbient");
-        groundAmbient = Location("groundAmbient");
-        fogColor = Location("fogColor");
-        fogDensity = Location("fogDensity");
-        viewPosition = Location("viewPosition");
-        shadowsOn = Location("shadowsOn");
-        shadowMap = Location("shadowMap");
-        shadowTexel = Location("shadowTexel");
-        lightViewProj = Location("lightViewProj");
-        unlit = Location("unlit");
-        shadowNormalOffset = Location("shadowNormalOffset");
-        Raylib.SetShaderValue(Shader, unlit, 0, ShaderUniformDataType.Int);
-        var material = Raylib.LoadMaterialDefault();
-        material.Shader = Shader;
-        Material = material;
+        sunOnly = new LitProgram(instanced, shadows: false);
+        shadowed = new LitProgram(instanced, shadows: true);
+        current = sunOnly;
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = current.Shader;
     }
 
-    public Shader Shader { get; }
+    /// <summary>The program the next draws use.</summary>
+    public Shader Shader => current.Shader;
 
     /// <summary>The material the renderer draws with; its albedo texture and colour change per draw.</summary>
-    public Material Material { get; }
+    public Material Material => material;
 
-    /// <summary>Sets the frame's light, fog and camera uniforms.</summary>
+    /// <summary>Sets the frame's light, fog and camera uniforms (on both programs: either may draw the frame).</summary>
     public void SetFrame(SceneLighting lighting, Vector3 cameraPosition)
     {
-        Set(sunDirection, Vector3.Normalize(lighting.SunDirection));
-        Set(sunColor, lighting.SunColor);
-        Set(skyAmbient, lighting.SkyAmbient);
-        Set(groundAmbient, lighting.GroundAmbient);
-        Set(fogColor, lighting.FogColor);
-        Raylib.SetShaderValue(Shader, fogDensity, lighting.FogDensity, ShaderUniformDataType.Float);
-        Set(viewPosition, cameraPosition);
+        ArgumentNullException.ThrowIfNull(lighting);
+        sunOnly.SetFrame(lighting, cameraPosition);
+        shadowed.SetFrame(lighting, cameraPosition);
     }
 
     /// <summary>
@@ -74,29 +48,102 @@ internal sealed class LitShader : IDisposable
     /// </summary>
     public void SetShadows(bool on, Matrix4x4 lightViewProjection, int mapSize, float coverage)
     {
-        // Two texels off the surface: enough against acne on the ground, too little to lift shadows off their feet.
-        Raylib.SetShaderValue(Shader, shadowNormalOffset, 2f * coverage / Math.Max(1, mapSize), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, shadowsOn, on ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, shadowMap, ShadowUnit, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, shadowTexel, 1f / Math.Max(1, mapSize), ShaderUniformDataType.Float);
-        Raylib.SetShaderValueMatrix(Shader, lightViewProj, lightViewProjection);
+        current = on ? shadowed : sunOnly;
+        material.Shader = current.Shader;
+        if (on) shadowed.SetShadowMap(lightViewProjection, mapSize, coverage);
     }
 
     /// <summary>Switches lighting off for the next draws (set only when it changes).</summary>
-    public void SetUnlit(bool value)
-    {
-        if (value == unlitNow) return;
-        unlitNow = value;
-        Raylib.SetShaderValue(Shader, unlit, value ? 1 : 0, ShaderUniformDataType.Int);
-    }
+    public void SetUnlit(bool value) => current.SetUnlit(value);
 
     public void Dispose()
     {
-        NativeShaders.FreeMaterial(Material);
-        Raylib.UnloadShader(Shader);
+        NativeShaders.FreeMaterial(material);
+        shadowed.Dispose();
+        sunOnly.Dispose();
     }
 
-    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+    /// <summary>One compiled lit program with its uniform locations, looked up once.</summary>
+    private sealed class LitProgram : IDisposable
+    {
+        private readonly int towardSun;
+        private readonly int sunColor;
+        private readonly int ambientLevel;
+        private readonly int ambientTilt;
+        private readonly int fogColor;
+        private readonly int fogFalloff;
+        private readonly int viewPosition;
+        private readonly int shadowMap;
+        private readonly int shadowTexel;
+        private readonly int lightViewProj;
+        private readonly int shadowNormalOffset;
+        private Vector3 sun;
+        private Vector3 level;
+        private Vector3 tilt;
+        private bool unlit;
 
-    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+        public LitProgram(bool instanced, bool shadows)
+        {
+            Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex(instanced, shadows), ShaderSources.LitFragment(shadows));
+            if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The lit shader did not compile.");
+            if (instanced) NativeShaders.UseInstanceAttribute(Shader, "instanceTransform");
+            towardSun = Location("towardSun");
+            sunColor = Location("sunColor");
+            ambientLevel = Location("ambientLevel");
+            ambientTilt = Location("ambientTilt");
+            fogColor = Location("fogColor");
+            fogFalloff = Location("fogFalloff");
+            viewPosition = Location("viewPosition");
+            shadowMap = Location("shadowMap");
+            shadowTexel = Location("shadowTexel");
+            lightViewProj = Location("lightViewProj");
+            shadowNormalOffset = Location("shadowNormalOffset");
+        }
+
+        public Shader Shader { get; }
+
+        public void SetFrame(SceneLighting lighting, Vector3 cameraPosition)
+        {
+            Set(towardSun, -Vector3.Normalize(lighting.SunDirection));
+            // The sky/ground blend by the normal's height, mix(ground, sky, y / 2 + 1/2), as a level and a tilt.
+            level = (lighting.SkyAmbient + lighting.GroundAmbient) * 0.5f;
+            tilt = (lighting.SkyAmbient - lighting.GroundAmbient) * 0.5f;
+            sun = lighting.SunColor;
+            SetLight();
+            Set(fogColor, lighting.FogColor);
+            var density = lighting.FogDensity;
+            Raylib.SetShaderValue(Shader, fogFalloff, density * density * MathF.Log2(MathF.E), ShaderUniformDataType.Float);
+            Set(viewPosition, cameraPosition);
+        }
+
+        public void SetShadowMap(Matrix4x4 lightViewProjection, int mapSize, float coverage)
+        {
+            // Two texels off the surface: enough against acne on the ground, too little to lift shadows off their feet.
+            Raylib.SetShaderValue(Shader, shadowNormalOffset, 2f * coverage / Math.Max(1, mapSize), ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(Shader, shadowMap, ShadowUnit, ShaderUniformDataType.Int);
+            Raylib.SetShaderValue(Shader, shadowTexel, 1f / Math.Max(1, mapSize), ShaderUniformDataType.Float);
+            Raylib.SetShaderValueMatrix(Shader, lightViewProj, lightViewProjection);
+        }
+
+        public void SetUnlit(bool value)
+        {
+            if (value == unlit) return;
+            unlit = value;
+            SetLight();
+        }
+
+        public void Dispose() => Raylib.UnloadShader(Shader);
+
+        /// <summary>Unlit draws see plain white light (and no sun) so that the albedo shows as it is, fog aside.</summary>
+        private void SetLight()
+        {
+            Set(ambientLevel, unlit ? Vector3.One : level);
+            Set(ambientTilt, unlit ? Vector3.Zero : tilt);
+            Set(sunColor, unlit ? Vector3.Zero : sun);
+        }
+
+        private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+
+        private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    }
 }

@@ -11,7 +11,7 @@ internal sealed class SkyShader : IDisposable
     private readonly int zenithColor;
     private readonly int horizonColor;
     private readonly int groundColor;
-    private readonly int sunDirection;
+    private readonly int towardSun;
     private readonly int sunColor;
 
     public SkyShader()
@@ -22,7 +22,7 @@ internal sealed class SkyShader : IDisposable
         zenithColor = Raylib.GetShaderLocation(shader, "zenithColor");
         horizonColor = Raylib.GetShaderLocation(shader, "horizonColor");
         groundColor = Raylib.GetShaderLocation(shader, "groundColor");
-        sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
+        towardSun = Raylib.GetShaderLocation(shader, "towardSun");
         sunColor = Raylib.GetShaderLocation(shader, "sunColor");
     }
 
@@ -40,7 +40,7 @@ internal sealed class SkyShader : IDisposable
         Raylib.SetShaderValue(shader, zenithColor, lighting.SkyZenith, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, horizonColor, lighting.SkyHorizon, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, groundColor, lighting.SkyGround, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, sunDirection, Vector3.Normalize(lighting.SunDirection), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, towardSun, -Vector3.Normalize(lighting.SunDirection), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, sunColor, lighting.SunColor, ShaderUniformDataType.Vec3);
         // The 2D projection maps z = 0 to the near end and z = -1 to the far end of the depth range.
         const float far = -0.9999f;

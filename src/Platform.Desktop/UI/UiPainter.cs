@@ -70,7 +70,8 @@ public sealed class UiPainter : IDisposable
     {
         fill = float.IsFinite(fill) ? Math.Clamp(fill, 0f, 1f) : 0f;
         if (rect.Width <= 0 || rect.Height <= 0 || fill <= 0f || tint.A == 0) return;
-        var tex = cache.Texture(texture);
+        // Drawn smaller than it is, a picture needs its smaller levels to stay smooth.
+        var tex = cache.Texture(texture, mipmaps: texture is not null && (rect.Width < texture.Width || rect.Height < texture.Height));
         if (kind == FillKind.Radial && fill < 1f)
         {
             RadialFill(rect, tex, tint, fill, fromEnd);

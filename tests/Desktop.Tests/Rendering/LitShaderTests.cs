@@ -1,0 +1,67 @@
+using System.Numerics;
+using CoopFamily.Desktop.Tests.Support;
+using CoopFamily.Platform.Desktop.Rendering;
+using CoopFamily.Platform.Desktop.Settings;
+
+namespace CoopFamily.Desktop.Tests.Rendering;
+
+[Collection(WindowCollection.Name)]
+public sealed class LitShaderTests
+{
+    private static readonly ViewCamera Camera = ViewCamera.Looking(new Vector3(0, 2, -10), new Vector3(0, 2, 0));
+
+    [WindowTheory]
+    [InlineData(GraphicsQuality.Low)]
+    [InlineData(GraphicsQuality.High)]
+    public void Unlit_meshes_show_their_colour_as_it_is_and_lit_ones_beside_them_keep_their_light(GraphicsQuality graphics)
+    {
+        using var host = Window.Open(graphics);
+        var frame = host.Frame;
+        frame.Camera = Camera;
+        frame.Lighting.FogDensity = 0;
+        var unlit = new Vector3(-2.5f, 2, 0);
+        var lit = new Vector3(2.5f, 2, 0);
+        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(unlit, 3), TestScene.Red, castsShadow: false) { Unlit = true });
+        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(lit, 3), TestScene.Red, castsShadow: false));
+        var red = Rgb(TestScene.Red);
+
+        // Both programs in turn: each keeps its own lit/unlit state.
+        foreach (var quality in new[] { graphics, Other(graphics), graphics })
+        {
+            host.Renderer.Quality = quality;
+            var picture = Window.Draw(host);
+            AssertNear(red, picture.Around(picture.Project(Camera, unlit - new Vector3(0, 0, 1.5f))), 2, $"unlit face on {quality}");
+            var litFace = picture.Around(picture.Project(Camera, lit - new Vector3(0, 0, 1.5f)));
+            Assert.True(Math.Abs(litFace.R - red.R) + Math.Abs(litFace.G - red.G) > 12, $"the lit face shows its bare colour on {quality}: {litFace}");
+        }
+    }
+
+    [WindowTheory]
+    [InlineData(GraphicsQuality.Low, 40f)]
+    [InlineData(GraphicsQuality.Low, 100f)]
+    [InlineData(GraphicsQuality.High, 100f)]
+    public void Fog_blends_toward_its_colour_by_the_square_of_density_times_distance(GraphicsQuality graphics, float distance)
+    {
+        using var host = Window.Open(graphics);
+        var frame = host.Frame;
+        frame.Camera = Camera;
+        frame.Lighting.FogDensity = 0.01f;
+        // A big unlit cube whose near face stands square to the view at the given distance.
+        var face = Camera.Position + new Vector3(0, 0, distance);
+        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(face + new Vector3(0, 0, 10), 20), TestScene.Red, castsShadow: false) { Unlit = true });
+
+        var picture = Window.Draw(host);
+
+        var amount = 1f - MathF.Exp(-MathF.Pow(0.01f * distance, 2));
+        var expected = Rgb(Vector4.Lerp(TestScene.Red, new Vector4(frame.Lighting.FogColor, 1), amount));
+        AssertNear(expected, picture.Around(picture.Project(Camera, face)), 3, $"fog at {distance} m");
+    }
+
+    private static GraphicsQuality Other(GraphicsQuality q) => q == GraphicsQuality.Low ? GraphicsQuality.High : GraphicsQuality.Low;
+
+    private static (int R, int G, int B) Rgb(Vector4 c) => ((int)MathF.Round(c.X * 255), (int)MathF.Round(c.Y * 255), (int)MathF.Round(c.Z * 255));
+
+    private static void AssertNear((int R, int G, int B) expected, (int R, int G, int B) actual, int tolerance, string what) =>
+        Assert.True(Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance && Math.Abs(expected.B - actual.B) <= tolerance,
+            $"{what}: expected about {expected}, got {actual}");
+}
