@@ -89,7 +89,7 @@ public sealed class BatchedDrawingTests
         for (var i = 0; i < 10; i++)
         {
             Raylib.BeginDrawing();
-            host.DrawFrame();
+            host.Renderer.Draw(host.Frame, 1280, 720);
             Raylib.EndDrawing();
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
