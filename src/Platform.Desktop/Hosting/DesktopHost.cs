@@ -289,6 +289,7 @@ public sealed partial class DesktopHost : IDisposable
         if (settingsWriter is not null && !settingsWriter.Flush(TimeSpan.FromSeconds(1)))
             World.Log.Warn("desktop settings: still being written at quit; the last change may be lost");
         Audio.Dispose();
+        Painter.Dispose();
         fonts.Dispose();
         Renderer.Dispose();
         Raylib.CloseWindow();

@@ -35,7 +35,8 @@ internal sealed class GpuCache : IDisposable
     {
         if (meshes.TryGetValue(mesh, out var gpu)) return gpu;
         var winding = Winding.Of(mesh);
-        gpu = new GpuMesh(NativeMeshes.Upload(mesh, flip: winding == Winding.Facing.Away), allMeshes.Count, mesh, winding == Winding.Facing.Mixed);
+        var flip = winding == Winding.Facing.Away;
+        gpu = new GpuMesh(NativeMeshes.Upload(mesh, flip), allMeshes.Count, winding == Winding.Facing.Mixed, flip);
         meshes.Add(mesh, gpu);
         allMeshes.Add(gpu);
         return gpu;
