@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using CoopFamily.Platform.Desktop.Hosting;
+using CoopFamily.Platform.Desktop.Rendering;
 using CoopFamily.Platform.Desktop.Settings;
 using CoopFamily.Platform.Logging;
 using CoopFamily.Platform.Scenes;
@@ -9,13 +10,31 @@ using Raylib_cs;
 
 // Frames per second of the renderer against a bare Raylib-cs program drawing the same meshes the same way (and one
 // drawing them with raylib's default shader), at 100, 300 and 1,000 props on both graphics settings, and the bare
-// loop (clear only). Run it in Release:
-//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/CoopFamily.RenderBench
+// loop (clear only). Beside the props every side draws what a level frame has (balls with blob shadows on "low",
+// see-through panes, a particle fountain and a HUD): the renderer through the game's collector and UI painter, the
+// bare sides with plain raylib calls. Run it in Release:
+//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/CoopFamily.RenderBench [SECONDS] [props-only]
+// SECONDS is the time per measurement (3 by default); "props-only" leaves the extras out (the scene of earlier tables);
+// "--shots DIR" saves one frame of each side per row there, to see that they draw the same.
 // With "first-frame": a bare Raylib-cs window shows one cleared frame and prints the game's start-up line (the
 // time from process start to that frame, peak memory), for bench/startup to set the game's figures against.
 if (args is ["first-frame"]) return BareFirstFrame.Show();
 
-var seconds = args.Length > 0 && double.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : 3.0;
+var seconds = 3.0;
+var extras = true;
+string? shots = null;
+for (var a = 0; a < args.Length; a++)
+{
+    var arg = args[a];
+    if (arg == "props-only") extras = false;
+    else if (arg == "--shots" && a + 1 < args.Length) shots = args[++a];
+    else if (double.TryParse(arg, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0) seconds = s;
+    else
+    {
+        Console.Error.WriteLine($"render bench: unknown option {arg} (expected seconds per measurement, \"props-only\", \"--shots DIR\" or \"first-frame\")");
+        return 2;
+    }
+}
 int[] counts = [100, 300, 1000];
 if (!DisplayProbe.IsAvailable(out var reason))
 {
@@ -31,7 +50,7 @@ foreach (var quality in new[] { GraphicsQuality.Low, GraphicsQuality.High })
 {
     foreach (var count in counts)
     {
-        var world = BenchScene.BuildWorld(count);
+        var world = BenchScene.BuildWorld(count, extras);
         using var host = new DesktopHost(world, new DesktopOptions { Graphics = quality, Hidden = true, Audio = false, FrameRateCap = 0 });
         // Like with like: the bare sides draw every prop, so the renderer's triangle budget is off too.
         host.Renderer.TriangleBudget = int.MaxValue;
@@ -42,17 +61,39 @@ foreach (var quality in new[] { GraphicsQuality.Low, GraphicsQuality.High })
         }
         var (w, h) = host.WindowSize;
         // On "high" without multisampling (a software renderer) the renderer smooths edges after drawing: so do the bare sides.
-        using var baseline = new Baseline(count, quality, smoothEdges: host.Renderer.SmoothEdgesAfter);
-        using var plain = new Baseline(count, quality, defaultShader: true, smoothEdges: host.Renderer.SmoothEdgesAfter);
-        var fps = Compare(seconds, host.DrawFrame, () => baseline.Frame(w, h), () => plain.Frame(w, h));
+        RenderFrame? once = null;
+        if (extras)
+        {
+            once = new RenderFrame();
+            new SceneCollector(world).Collect(once, w, h);
+        }
+        var font = host.Painter.FontPath;
+        using var baseline = new Baseline(count, quality, smoothEdges: host.Renderer.SmoothEdgesAfter, extrasFrame: once, fontPath: font);
+        using var plain = new Baseline(count, quality, defaultShader: true, smoothEdges: host.Renderer.SmoothEdgesAfter, extrasFrame: once, fontPath: font);
+        Action[] ways = [host.DrawFrame, () => baseline.Frame(w, h), () => plain.Frame(w, h)];
+        if (shots is not null) Shoot(shots, $"{Name(quality)}-{count}", ways);
+        var fps = Compare(seconds, ways);
         var stats = host.Renderer.LastStats;
         var allocated = AllocatedPerFrame(host.DrawFrame);
-        Console.WriteLine($"| {Name(quality)} | {count} | {BenchScene.Triangles(count):N0} (drawn {stats.Triangles:N0}) | {fps[0]:F0} | {fps[1]:F0} | {fps[1] / fps[0]:F2} | {fps[2]:F0} | {allocated:F0} |");
+        Console.WriteLine($"| {Name(quality)} | {count} | {BenchScene.Triangles(count, extras):N0} (drawn {stats.Triangles:N0}) | {fps[0]:F0} | {fps[1]:F0} | {fps[1] / fps[0]:F2} | {fps[2]:F0} | {allocated:F0} |");
     }
 }
 return 0;
 
 static string Name(GraphicsQuality q) => q == GraphicsQuality.High ? "high" : "low";
+
+static void Shoot(string folder, string row, Action[] ways)
+{
+    Directory.CreateDirectory(folder);
+    string[] sides = ["renderer", "bare", "default-shader"];
+    for (var k = 0; k < ways.Length; k++)
+    {
+        Raylib.BeginDrawing();
+        ways[k]();
+        Screenshot.Save(Path.Combine(folder, $"{row}-{sides[k]}.png"), new MemoryLog());
+        Raylib.EndDrawing();
+    }
+}
 
 // Median frames per second of several ways of drawing, measured in alternating slices so that a busy machine
 // slows all alike; the first slice of each warms up and is not counted.
