@@ -75,15 +75,20 @@ internal sealed class Baseline : IDisposable
         shadowMap?.Bind();
         foreach (var group in groups)
         {
+            // As the renderer does: a mesh of mixed winding is drawn from both sides.
+            if (group.Mesh.TwoSided) Rlgl.DisableBackfaceCulling();
             if (plain is { } material)
             {
                 NativeShaders.SetAlbedoColor(material, group.Color);
                 foreach (var m in group.Matrices) Raylib.DrawMesh(group.Mesh.Native, material, m);
-                continue;
             }
-            NativeShaders.SetAlbedoColor(lit.Material, group.Color);
-            NativeShaders.SetAlbedoColor(litInstanced.Material, group.Color);
-            Draw(group, lit.Material, litInstanced.Material);
+            else
+            {
+                NativeShaders.SetAlbedoColor(lit.Material, group.Color);
+                NativeShaders.SetAlbedoColor(litInstanced.Material, group.Color);
+                Draw(group, lit.Material, litInstanced.Material);
+            }
+            Rlgl.EnableBackfaceCulling();
         }
         if (shadowMap is not null) ShadowMap.Unbind();
         Raylib.EndMode3D();

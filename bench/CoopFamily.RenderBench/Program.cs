@@ -15,7 +15,8 @@ using Raylib_cs;
 // bare sides with plain raylib calls. Run it in Release:
 //   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/CoopFamily.RenderBench [SECONDS] [props-only]
 // SECONDS is the time per measurement (3 by default); "props-only" leaves the extras out (the scene of earlier tables);
-// "--shots DIR" saves one frame of each side per row there, to see that they draw the same.
+// "--shots DIR" saves one frame of each side per row there, to see that they draw the same. For a profiler:
+// "--only renderer|bare|default" runs that side alone for SECONDS, "--props N" and "--graphics low|high" pick one row.
 // With "first-frame": a bare Raylib-cs window shows one cleared frame and prints the game's start-up line (the
 // time from process start to that frame, peak memory), for bench/startup to set the game's figures against.
 if (args is ["first-frame"]) return BareFirstFrame.Show();
@@ -23,19 +24,32 @@ if (args is ["first-frame"]) return BareFirstFrame.Show();
 var seconds = 3.0;
 var extras = true;
 string? shots = null;
+int? only = null;
+int[] counts = [100, 300, 1000];
+GraphicsQuality[] qualities = [GraphicsQuality.Low, GraphicsQuality.High];
+string[] sides = ["renderer", "bare", "default"];
 for (var a = 0; a < args.Length; a++)
 {
     var arg = args[a];
-    if (arg == "props-only") extras = false;
-    else if (arg == "--shots" && a + 1 < args.Length) shots = args[++a];
-    else if (double.TryParse(arg, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0) seconds = s;
-    else
+    var value = arg.StartsWith("--", StringComparison.Ordinal) && a + 1 < args.Length ? args[++a] : "";
+    switch (arg)
     {
-        Console.Error.WriteLine($"render bench: unknown option {arg} (expected seconds per measurement, \"props-only\", \"--shots DIR\" or \"first-frame\")");
-        return 2;
+        case "props-only": extras = false; break;
+        case "--shots" when value.Length > 0: shots = value; break;
+        case "--only" when Array.IndexOf(sides, value) >= 0: only = Array.IndexOf(sides, value); break;
+        case "--props" when int.TryParse(value, out var n) && n >= 0: counts = [n]; break;
+        case "--graphics" when value is "low" or "high": qualities = [value == "low" ? GraphicsQuality.Low : GraphicsQuality.High]; break;
+        default:
+            if (double.TryParse(arg, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0) seconds = s;
+            else
+            {
+                Console.Error.WriteLine($"render bench: bad option {arg} {value} (see the top of Program.cs)".TrimEnd());
+                return 2;
+            }
+            break;
     }
 }
-int[] counts = [100, 300, 1000];
+
 if (!DisplayProbe.IsAvailable(out var reason))
 {
     Console.Error.WriteLine("render bench: " + reason);
@@ -44,9 +58,12 @@ if (!DisplayProbe.IsAvailable(out var reason))
 
 DisplayHold.Keep(); // a window per measurement: keep the X server from resetting between them
 
-Console.WriteLine("| graphics | props | triangles | renderer fps | bare Raylib-cs fps (our shaders) | renderer / bare frame time | bare, raylib's default shader fps | bytes allocated per frame |");
-Console.WriteLine("|---|---|---|---|---|---|---|---|");
-foreach (var quality in new[] { GraphicsQuality.Low, GraphicsQuality.High })
+if (only is null)
+{
+    Console.WriteLine("| graphics | props | triangles | renderer fps | bare Raylib-cs fps (our shaders) | renderer / bare frame time | bare, raylib's default shader fps | bytes allocated per frame |");
+    Console.WriteLine("|---|---|---|---|---|---|---|---|");
+}
+foreach (var quality in qualities)
 {
     foreach (var count in counts)
     {
@@ -54,13 +71,12 @@ foreach (var quality in new[] { GraphicsQuality.Low, GraphicsQuality.High })
         using var host = new DesktopHost(world, new DesktopOptions { Graphics = quality, Hidden = true, Audio = false, FrameRateCap = 0 });
         // Like with like: the bare sides draw every prop, so the renderer's triangle budget is off too.
         host.Renderer.TriangleBudget = int.MaxValue;
-        if (count == counts[0])
+        if (count == counts[0] && only is null)
         {
             var clear = Compare(seconds, () => Raylib.ClearBackground(Color.SkyBlue), () => Raylib.ClearBackground(Color.SkyBlue));
             Console.WriteLine($"| {Name(quality)} | clear only | 0 | {clear[0]:F0} | {clear[1]:F0} | 1.00 | | |");
         }
         var (w, h) = host.WindowSize;
-        // On "high" without multisampling (a software renderer) the renderer smooths edges after drawing: so do the bare sides.
         RenderFrame? once = null;
         if (extras)
         {
@@ -68,10 +84,16 @@ foreach (var quality in new[] { GraphicsQuality.Low, GraphicsQuality.High })
             new SceneCollector(world).Collect(once, w, h);
         }
         var font = host.Painter.FontPath;
+        // On "high" without multisampling (a software renderer) the renderer smooths edges after drawing: so do the bare sides.
         using var baseline = new Baseline(count, quality, smoothEdges: host.Renderer.SmoothEdgesAfter, extrasFrame: once, fontPath: font);
         using var plain = new Baseline(count, quality, defaultShader: true, smoothEdges: host.Renderer.SmoothEdgesAfter, extrasFrame: once, fontPath: font);
         Action[] ways = [host.DrawFrame, () => baseline.Frame(w, h), () => plain.Frame(w, h)];
         if (shots is not null) Shoot(shots, $"{Name(quality)}-{count}", ways);
+        if (only is { } alone)
+        {
+            Console.WriteLine($"{sides[alone]} alone, {Name(quality)}, {count} props: {Compare(seconds, ways[alone])[0]:F0} fps");
+            continue;
+        }
         var fps = Compare(seconds, ways);
         var stats = host.Renderer.LastStats;
         var allocated = AllocatedPerFrame(host.DrawFrame);
@@ -85,7 +107,7 @@ static string Name(GraphicsQuality q) => q == GraphicsQuality.High ? "high" : "l
 static void Shoot(string folder, string row, Action[] ways)
 {
     Directory.CreateDirectory(folder);
-    string[] sides = ["renderer", "bare", "default-shader"];
+    string[] sides = ["renderer", "bare", "default"];
     for (var k = 0; k < ways.Length; k++)
     {
         Raylib.BeginDrawing();
