@@ -91,7 +91,7 @@ foreach (var quality in qualities)
         if (shots is not null) Shoot(shots, $"{Name(quality)}-{count}", ways);
         if (only is { } alone)
         {
-            Console.WriteLine($"{sides[alone]} alone, {Name(quality)}, {count} props: {Compare(seconds, ways[alone])[0]:F0} fps");
+            Console.WriteLine($"{sides[alone]} alone, {Name(quality)}, {count} props: {Alone(seconds, ways[alone])}");
             continue;
         }
         var fps = Compare(seconds, ways);
@@ -133,6 +133,18 @@ static double[] Compare(double seconds, params Action[] ways)
         }
     }
     return times.Select(Fps).ToArray();
+}
+
+// One way of drawing by itself: its median frame rate, and the processor time of the whole process (llvmpipe's
+// threads included) per frame, which a busy machine disturbs far less than the wall clock.
+static string Alone(double seconds, Action draw)
+{
+    Run(0.2, draw, null);
+    var times = new List<double>();
+    var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+    Run(seconds, draw, times);
+    var used = Process.GetCurrentProcess().TotalProcessorTime - cpu;
+    return $"{Fps(times):F0} fps, {used.TotalMilliseconds / times.Count:F2} ms of processor time per frame";
 }
 
 static void Run(double seconds, Action draw, List<double>? times)
