@@ -4,22 +4,26 @@
 # frames. The game's data folder is kept from one untimed run before (as a player's is), or with --fresh is new
 # each time (a first run: high graphics not yet chosen, the graphics device not yet known).
 #
-#   bench/startup/run.sh [--runs N] [--graphics low|high] [--fresh]
+#   bench/startup/run.sh [--runs N] [--graphics low|high] [--fresh] [--build DIR]
+#
+# --build DIR measures the game in DIR (a folder holding CoopFamily.dll: another build, or a published one) instead
+# of this checkout's Release build.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
 runs=7
 graphics=""
 fresh=""
+game=src/CoopFamily/bin/Release/net10.0/CoopFamily.dll
 while [ $# -gt 0 ]; do
   case "$1" in
     --runs) runs="$2"; shift 2 ;;
     --graphics) graphics="$2"; shift 2 ;;
     --fresh) fresh=1; shift ;;
+    --build) game="$2/CoopFamily.dll"; shift 2 ;;
     *) echo "unknown option $1" >&2; exit 2 ;;
   esac
 done
-game=src/CoopFamily/bin/Release/net10.0/CoopFamily.dll
 bare=bench/CoopFamily.RenderBench/bin/Release/net10.0/CoopFamily.RenderBench.dll
 for f in "$game" "$bare"; do [ -f "$f" ] || { echo "no $f (dotnet build -c Release first)" >&2; exit 2; }; done
 

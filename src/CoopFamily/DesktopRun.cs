@@ -1,5 +1,6 @@
 using CoopFamily.Content.Art.Textures;
 using CoopFamily.Content.Scenes;
+using CoopFamily.Game;
 using CoopFamily.Platform.Desktop.Hosting;
 using CoopFamily.Platform.Desktop.Settings;
 using CoopFamily.Platform.Hosting;
@@ -37,30 +38,44 @@ internal static class DesktopRun
         desktop.Perf = options.Perf;
         if (options.FpsCap is { } cap) desktop.FrameRateCap = cap;
 
-        var world = new World(store, log);
-        StandardSystems.Install(world);
-        // The player's keys and camera taste, from the settings file; the settings screen changes these very objects.
-        InputKit.Of(world)!.Bindings = settings.Keys;
-        world.Services.Set(settings.Camera);
-        GameScenes.RegisterAll(world.Scenes);
+        // raylib's window belongs to the main thread and takes a good part of the start-up to open: the world and
+        // its first scene are made on a worker meanwhile, and come to life once the window is up.
+        Scene? firstScene = null;
+        var made = Task.Run(() =>
+        {
+            var world = new World(store, log);
+            StandardSystems.Install(world);
+            // The player's keys and camera taste, from the settings file; the settings screen changes these very objects.
+            InputKit.Of(world)!.Bindings = settings.Keys;
+            world.Services.Set(settings.Camera);
+            GameScenes.RegisterAll(world.Scenes);
+            firstScene = world.Scenes.BuildNow(scene);
+            return world;
+        });
 
+        // The menu opens on its boot screen: that picture shows as soon as the window is open.
+        var uiScalePercent = settings.UiScalePercent;
+        Func<int, int, IScreenLayer>? firstPicture = scene == SceneNames.MainMenu
+            ? (width, height) => BootPicture.Layer(width, height, uiScalePercent, log)
+            : null;
         DesktopHost host;
         try
         {
-            host = new DesktopHost(world, desktop);
+            host = new DesktopHost(made, log, desktop, firstPicture);
         }
         catch (DisplayUnavailableException e)
         {
             Console.Error.WriteLine($"CoopFamily: cannot open the window: {e.Message}. Use --headless to run without one.");
             return 1;
         }
+        var world = host.World;
         RunEnd end;
         using (host)
         {
             DesktopWiring.Connect(host, options.AdsOn);
             beforeRun?.Invoke(world, host);
             signals.OnQuit(host.RequestQuit);
-            world.Scenes.LoadNow(scene);
+            world.Scenes.LoadNow(firstScene!);
             end = host.Run();
         }
         store.Flush();

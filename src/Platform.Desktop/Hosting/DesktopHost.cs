@@ -6,6 +6,7 @@ using CoopFamily.Platform.Desktop.Rendering;
 using CoopFamily.Platform.Desktop.Settings;
 using CoopFamily.Platform.Desktop.UI;
 using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Logging;
 using CoopFamily.Platform.Scenes;
 using Raylib_cs;
 
@@ -29,11 +30,23 @@ public sealed partial class DesktopHost : IDisposable
 
     /// <summary>Opens the window. Throws <see cref="DisplayUnavailableException"/> when no display can be had.</summary>
     public DesktopHost(World world, DesktopOptions options)
+        : this(Task.FromResult(world ?? throw new ArgumentNullException(nameof(world))), world.Log, options)
+    {
+    }
+
+    /// <summary>
+    /// Opens the window while <paramref name="world"/> is still being made (on a worker: opening takes a good part
+    /// of the start-up), shows <paramref name="firstPicture"/> (made for the window's size) as soon as it can, then
+    /// waits for the world; the world must not be used elsewhere until this returns. Throws
+    /// <see cref="DisplayUnavailableException"/> when no display can be had.
+    /// </summary>
+    /// <param name="log">The log the world will use (for what happens before the world is there).</param>
+    public DesktopHost(Task<World> world, ILog log, DesktopOptions options, Func<int, int, IScreenLayer>? firstPicture = null)
     {
         ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(options);
         if (!DisplayProbe.IsAvailable(out var reason)) throw new DisplayUnavailableException(reason);
-        World = world;
         this.options = options;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -43,10 +56,12 @@ public sealed partial class DesktopHost : IDisposable
         var noted = options.SettingsFolder is { } noteFolder ? RendererNote.Read(noteFolder) : null;
         var multisampled = options.Graphics == GraphicsQuality.High && !GraphicsDevice.IsSoftware(noted);
         OpenWindow(multisampled);
+        // The sound card opens beside the rest of the set-up (a sound server can take a while to answer).
+        var audio = Task.Run(() => new DesktopAudio(log, options.Audio));
         if (GraphicsDevice.Renderer() is { } renderer && renderer != noted && options.SettingsFolder is { } notes)
-            RendererNote.WriteInBackground(notes, renderer, world.Log);
+            RendererNote.WriteInBackground(notes, renderer, log);
         if (options.Icon is { } icon) WindowIcon.Apply(icon);
-        FitToMonitor();
+        FitToMonitor(log);
         // raylib keeps the flags of an earlier window in the same process: undo the ones this window did not ask for.
         if (!options.Hidden && Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (options.FrameRateCap <= 0 && Raylib.IsWindowState(ConfigFlags.VSyncHint)) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
@@ -55,18 +70,21 @@ public sealed partial class DesktopHost : IDisposable
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
         Renderer = new SceneRenderer(options.Graphics) { SmoothEdgesAfter = !multisampled };
-        fonts = new FontLibrary(world.Log);
+        fonts = new FontLibrary(log);
         Painter = new UiPainter(Renderer.Cache, fonts);
-        Audio = new DesktopAudio(world.Log, options.Audio);
-        if (Audio.Ready && AudioSystem.Of(world) is { } sound) sound.Device = Audio;
-        world.AddInputSource(input);
-        Collector = new SceneCollector(world);
-        Layers.Add(new UiLayer(world));
-        Layers.Add(new AdLayer(world));
+        if (firstPicture is not null) ShowFirstPicture(firstPicture, log);
+
+        World = WorldOnceMade(world, audio);
+        World.AddInputSource(input);
+        Collector = new SceneCollector(World);
+        Layers.Add(new UiLayer(World));
+        Layers.Add(new AdLayer(World));
         if (options.Perf) Report = new FrameReport(PhaseNames);
-        if (options.Settings is not null && options.SettingsFolder is { } folder) settingsWriter = new SettingsWriter(folder, world.Log);
+        if (options.Settings is not null && options.SettingsFolder is { } folder) settingsWriter = new SettingsWriter(folder, World.Log);
         startedWithMultisampling = options.Graphics == GraphicsQuality.High;
         Screen = OpenScreenSettings();
+        Audio = audio.GetAwaiter().GetResult();
+        if (Audio.Ready && AudioSystem.Of(World) is { } sound) sound.Device = Audio;
     }
 
     private void OpenWindow(bool multisampled)
@@ -271,6 +289,7 @@ public sealed partial class DesktopHost : IDisposable
         if (settingsWriter is not null && !settingsWriter.Flush(TimeSpan.FromSeconds(1)))
             World.Log.Warn("desktop settings: still being written at quit; the last change may be lost");
         Audio.Dispose();
+        Painter.Dispose();
         fonts.Dispose();
         Renderer.Dispose();
         Raylib.CloseWindow();
@@ -318,7 +337,7 @@ public sealed partial class DesktopHost : IDisposable
     /// A window larger than the monitor is shrunk to it (a settings file can hold any size); the command line may
     /// ask for more, up to <see cref="DesktopSettings.MaxDimension"/>, and is warned.
     /// </summary>
-    private void FitToMonitor()
+    private void FitToMonitor(ILog log)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
@@ -326,10 +345,10 @@ public sealed partial class DesktopHost : IDisposable
         if (monitorWidth <= 0 || monitorHeight <= 0 || (width <= monitorWidth && height <= monitorHeight)) return;
         if (options.MayExceedMonitor)
         {
-            World.Log.Warn($"window: {width}x{height} is larger than the monitor ({monitorWidth}x{monitorHeight})");
+            log.Warn($"window: {width}x{height} is larger than the monitor ({monitorWidth}x{monitorHeight})");
             return;
         }
         Raylib.SetWindowSize(Math.Min(width, monitorWidth), Math.Min(height, monitorHeight));
-        World.Log.Info($"window: {width}x{height} does not fit the monitor; opened at {Math.Min(width, monitorWidth)}x{Math.Min(height, monitorHeight)}");
+        log.Info($"window: {width}x{height} does not fit the monitor; opened at {Math.Min(width, monitorWidth)}x{Math.Min(height, monitorHeight)}");
     }
 }

@@ -49,6 +49,7 @@ public sealed class SceneCollector(World world) : IFrameCollector
             frame.Items.Add(new DrawItem
             {
                 Mesh = mesh,
+                Source = renderer,
                 World = renderer.Transform.WorldMatrix,
                 Color = color,
                 Texture = material?.MainTexture,

@@ -8,6 +8,12 @@ public struct DrawItem
 {
     public Mesh Mesh;
 
+    /// <summary>
+    /// What placed it (its mesh renderer), the same from frame to frame: lets the renderer tell a prop that keeps
+    /// still, and merge it with its neighbours. Null: always drawn by itself.
+    /// </summary>
+    public object? Source;
+
     public Matrix4x4 World;
 
     /// <summary>Multiplies the vertex colours and texture; alpha below 1 only shows when <see cref="Transparent"/>.</summary>

@@ -16,8 +16,8 @@ internal sealed class GpuCache : IDisposable
 
     public GpuCache()
     {
-        White = MakeTexture(1, 1, [255, 255, 255, 255], TextureFilter.Point);
-        SoftDisc = MakeTexture(64, 64, RadialFalloff(64), TextureFilter.Bilinear);
+        White = NativeImages.Upload(1, 1, [255, 255, 255, 255], TextureFilter.Point);
+        SoftDisc = NativeImages.Upload(64, 64, RadialFalloff(64), TextureFilter.Bilinear);
     }
 
     /// <summary>A 1×1 white texture: the main texture of untextured materials.</summary>
@@ -35,18 +35,29 @@ internal sealed class GpuCache : IDisposable
     {
         if (meshes.TryGetValue(mesh, out var gpu)) return gpu;
         var winding = Winding.Of(mesh);
-        gpu = new GpuMesh(NativeMeshes.Upload(mesh, flip: winding == Winding.Facing.Away), allMeshes.Count, mesh, winding == Winding.Facing.Mixed);
+        var flip = winding == Winding.Facing.Away;
+        gpu = new GpuMesh(NativeMeshes.Upload(mesh, flip), allMeshes.Count, winding == Winding.Facing.Mixed, flip);
         meshes.Add(mesh, gpu);
         allMeshes.Add(gpu);
         return gpu;
     }
 
-    /// <summary>The GPU copy of <paramref name="texture"/> (the white texture for null), uploaded on first use.</summary>
-    public Texture2D Texture(TextureData? texture)
+    /// <summary>
+    /// The GPU copy of <paramref name="texture"/> (the white texture for null), uploaded on first use. Mipmaps are
+    /// made only when a draw asks for them (3D, or a picture drawn smaller than it is): a picture drawn at its size
+    /// or larger samples only its full-size level, and llvmpipe's first mipmap generation takes a tenth of a second.
+    /// </summary>
+    public Texture2D Texture(TextureData? texture, bool mipmaps = true)
     {
         if (texture is null) return White;
-        if (textures.TryGetValue(texture, out var gpu)) return gpu;
-        gpu = MakeTexture(texture.Width, texture.Height, texture.Rgba, TextureFilter.Bilinear, mipmaps: true);
+        if (textures.TryGetValue(texture, out var gpu))
+        {
+            if (!mipmaps || gpu.Mipmaps > 1 || !NativeImages.CanHaveMipmaps(gpu)) return gpu;
+            NativeImages.AddMipmaps(ref gpu);
+            textures[texture] = gpu;
+            return gpu;
+        }
+        gpu = NativeImages.Upload(texture.Width, texture.Height, texture.Rgba, TextureFilter.Bilinear, mipmaps);
         textures.Add(texture, gpu);
         return gpu;
     }
@@ -60,20 +71,6 @@ internal sealed class GpuCache : IDisposable
         textures.Clear();
         Raylib.UnloadTexture(White);
         Raylib.UnloadTexture(SoftDisc);
-    }
-
-    private static Texture2D MakeTexture(int width, int height, byte[] rgba, TextureFilter filter, bool mipmaps = false)
-    {
-        var image = NativeImages.ImageFromRgba(width, height, rgba);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        if (mipmaps && width > 1 && height > 1)
-        {
-            Raylib.GenTextureMipmaps(ref texture);
-            filter = TextureFilter.Trilinear;
-        }
-        Raylib.SetTextureFilter(texture, filter);
-        return texture;
     }
 
     private static byte[] RadialFalloff(int size)

@@ -21,6 +21,30 @@ internal static unsafe class NativeImages
         };
     }
 
+    /// <summary>
+    /// Uploads RGBA8 pixels as a texture. With <paramref name="mipmaps"/> (and more than one pixel each way) it gets
+    /// its smaller levels and trilinear filtering, else the given <paramref name="filter"/>.
+    /// </summary>
+    public static Texture2D Upload(int width, int height, byte[] rgba, TextureFilter filter, bool mipmaps = false)
+    {
+        var image = ImageFromRgba(width, height, rgba);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (mipmaps && CanHaveMipmaps(texture)) AddMipmaps(ref texture);
+        else Raylib.SetTextureFilter(texture, filter);
+        return texture;
+    }
+
+    /// <summary>A one-pixel-wide texture has no smaller level worth making.</summary>
+    public static bool CanHaveMipmaps(Texture2D texture) => texture.Width > 1 && texture.Height > 1;
+
+    /// <summary>Makes a texture's smaller levels and switches it to trilinear filtering.</summary>
+    public static void AddMipmaps(ref Texture2D texture)
+    {
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+    }
+
     /// <summary>Reads the RGBA8 pixels of an image (converted first when needed).</summary>
     public static byte[] RgbaOf(ref Image image)
     {

@@ -20,13 +20,20 @@ public sealed partial class SceneRenderer
         // Casters are the shadow-casting meshes near the focus whose shadow can fall on something in view (seen
         // themselves or not: a tree behind the camera still shades the path in front of it).
         var count = 0;
-        foreach (var item in frame.Items)
+        var items = frame.Items;
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (!item.CastsShadow || item.Transparent || item.Mesh is null || item.Mesh.TriangleCount == 0) continue;
-            var bounds = item.Mesh.Bounds;
-            var (center, extents) = Frustum.WorldBox(bounds.Min, bounds.Max, item.World);
+            var center = centers[i];
             if (MathF.Abs(center.X - focus.X) > reach || MathF.Abs(center.Z - focus.Z) > reach) continue;
-            if (!view.ShadowMeets(center, extents + FilterReach, travel, LowestReceiver)) continue;
+            if (!view.ShadowMeets(center, extents[i] + FilterReach, travel, LowestReceiver)) continue;
+            if (memberOf[i] is { } member && batches.InShadowBatch(member))
+            {
+                // Cast from inside its cell's batch: the part is drawn when any of its members would be.
+                member.ShadowGroup!.Active!.ShownTriangles[member.ShadowPart] += item.Mesh.TriangleCount;
+                continue;
+            }
             EnsureCapacity(count + 1);
             casters[count++] = new Visible
             {
@@ -37,17 +44,41 @@ public sealed partial class SceneRenderer
             };
         }
         DrawGroups(casters, count, depth.Material, depthInstanced.Material, casterInstances, setLook: false);
+        DrawShadowBatches();
         Rlgl.EnableBackfaceCulling();
         ShadowMap.End();
         Rlgl.SetClipPlanes(0.01, 1000);
+    }
+
+    /// <summary>The cells' merged casters that have a member casting into the view.</summary>
+    private void DrawShadowBatches()
+    {
+        if (!Batching) return;
+        var shown = batches.ShadowBatches;
+        for (var b = 0; b < shown.Count; b++)
+            for (var p = 0; p < shown[b].Parts.Length; p++)
+            {
+                if (shown[b].ShownTriangles[p] == 0) continue;
+                Raylib.DrawMesh(((GpuMesh)shown[b].Parts[p].Mesh).Native, depth.Material, Matrix4x4.Identity);
+                drawCalls++;
+            }
     }
 
     private void DrawOpaque()
     {
         var count = 0;
         for (var i = 0; i < visibleCount; i++)
-            if (!visible[i].Transparent && !visible[i].Dropped) opaque[count++] = visible[i];
+            if (!visible[i].Transparent && !visible[i].Dropped && !visible[i].Merged) opaque[count++] = visible[i];
         DrawGroups(opaque, count, lit.Material, litInstanced.Material, opaqueInstances, setLook: true);
+        for (var i = 0; i < visibleCount; i++)
+        {
+            ref var v = ref visible[i];
+            if (!v.Merged || v.Dropped) continue;
+            SetLook(lit, v);
+            Cull(!v.TwoSided);
+            Raylib.DrawMesh(v.Mesh.Native, lit.Material, v.Matrix);
+            drawCalls++;
+        }
     }
 
     /// <summary>

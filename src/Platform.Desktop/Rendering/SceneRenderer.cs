@@ -30,7 +30,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly PlainShader depth = new(ShaderSources.DepthVertex(false), ShaderSources.DepthFragment, instanced: false);
     private readonly PlainShader depthInstanced = new(ShaderSources.DepthVertex(true), ShaderSources.DepthFragment, instanced: true);
     private readonly SkyShader sky = new();
-    private readonly Raylib_cs.Mesh blobQuad = Raylib.GenMeshPlane(1, 1, 1, 1);
+    private readonly BlobBatch blobs = new();
     private readonly Material blobMaterial = Raylib.LoadMaterialDefault();
     private ShadowMap? shadowMap;
     private EdgeSmoothing? edgeSmoothing;
@@ -44,6 +44,11 @@ public sealed partial class SceneRenderer : IDisposable
     private float[] distances = new float[256];
     private readonly InstanceBuffer casterInstances = new();
     private readonly InstanceBuffer opaqueInstances = new();
+    private readonly StaticBatches batches = new(new BatchUploads());
+    private BatchMember?[] memberOf = new BatchMember?[256];
+    private Vector3[] centers = new Vector3[256];
+    private Vector3[] extents = new Vector3[256];
+    private int mergedDrawn;
     private int drawCalls;
     private Frustum view;
 
@@ -51,6 +56,8 @@ public sealed partial class SceneRenderer : IDisposable
     {
         Quality = quality;
         NativeShaders.SetAlbedoTexture(blobMaterial, cache.SoftDisc);
+        // Each blob's darkness is in its vertex colours.
+        NativeShaders.SetAlbedoColor(blobMaterial, Color.White);
     }
 
     /// <summary>Shadow map or blob shadows; can change between frames.</summary>
@@ -67,6 +74,15 @@ public sealed partial class SceneRenderer : IDisposable
 
     /// <summary>Meshes within this distance of the eye are always drawn, whatever the budget.</summary>
     public float AlwaysDrawnWithin { get; set; } = 14f;
+
+    /// <summary>
+    /// Merge props that keep still (items with a <see cref="DrawItem.Source"/>) into a few meshes per look and area,
+    /// and shadow casters per area; off, every item draws by itself as it comes.
+    /// </summary>
+    public bool Batching { get; set; } = true;
+
+    /// <summary>The merging of still props: its timing can be set, and its figures read.</summary>
+    internal StaticBatches Batches => batches;
 
     /// <summary>Figures of the last frame drawn.</summary>
     public RenderStats LastStats { get; private set; }
@@ -92,9 +108,9 @@ public sealed partial class SceneRenderer : IDisposable
             return;
         }
         var camera = frame.Camera;
-        var (culled, overBudget, triangles) = Collect(frame, width / (float)height);
-
         var shadows = Quality == GraphicsQuality.High;
+        var (culled, overBudget, triangles) = Collect(frame, width / (float)height, shadows);
+
         if (shadows) ShadowPass(frame);
         var smoothing = shadows && SmoothEdgesAfter ? edgeSmoothing ??= new EdgeSmoothing() : null;
         smoothing?.Begin(width, height);
@@ -136,7 +152,7 @@ public sealed partial class SceneRenderer : IDisposable
             drawCalls++;
         }
 
-        LastStats = new RenderStats(frame.Items.Count, visibleCount, culled, overBudget, triangles, drawCalls, shadows);
+        LastStats = new RenderStats(frame.Items.Count, visibleCount, culled, overBudget, triangles, drawCalls, shadows, mergedDrawn);
     }
 
     /// <summary>
@@ -164,7 +180,8 @@ public sealed partial class SceneRenderer : IDisposable
         edgeSmoothing?.Dispose();
         opaqueInstances.Dispose();
         casterInstances.Dispose();
-        Raylib.UnloadMesh(blobQuad);
+        batches.Dispose();
+        blobs.Dispose();
         NativeShaders.FreeMaterial(blobMaterial);
         sky.Dispose();
         depthInstanced.Dispose();
@@ -174,23 +191,34 @@ public sealed partial class SceneRenderer : IDisposable
         cache.Dispose();
     }
 
-    private (int Culled, int OverBudget, int Triangles) Collect(RenderFrame frame, float aspect)
+    private (int Culled, int OverBudget, int Triangles) Collect(RenderFrame frame, float aspect, bool shadows)
     {
         var items = frame.Items;
         EnsureCapacity(items.Count);
         var frustum = view = new Frustum(frame.Camera.ViewProjection(aspect));
         var eye = frame.Camera.Position;
+        ObserveStill(items, shadows);
         visibleCount = 0;
         var culled = 0;
         var triangles = 0;
-        foreach (var item in items)
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.Mesh is null || item.Mesh.TriangleCount == 0) continue;
-            var bounds = item.Mesh.Bounds;
-            var (center, extents) = Frustum.WorldBox(bounds.Min, bounds.Max, item.World);
-            if (!frustum.Intersects(center, extents))
+            var center = centers[i];
+            if (!frustum.Intersects(center, extents[i]))
             {
                 culled++;
+                continue;
+            }
+            var distance = Vector3.Distance(eye, center);
+            if (memberOf[i] is { } member && batches.InLookBatch(member))
+            {
+                // Drawn inside its batch: the part is shown when any member is in view, and weighs what those weigh.
+                var batch = member.LookGroup!.Active!;
+                batch.ShownTriangles[member.LookPart] += item.Mesh.TriangleCount;
+                batch.Nearest[member.LookPart] = MathF.Min(batch.Nearest[member.LookPart], distance);
+                triangles += item.Mesh.TriangleCount;
                 continue;
             }
             var gpu = cache.Mesh(item.Mesh);
@@ -205,14 +233,65 @@ public sealed partial class SceneRenderer : IDisposable
                 Unlit = item.Unlit,
                 // A mirroring placement turns the triangles over: draw those without culling.
                 TwoSided = gpu.TwoSided || item.World.GetDeterminant() < 0,
-                Distance = Vector3.Distance(eye, center),
+                Distance = distance,
                 Triangles = item.Mesh.TriangleCount,
             };
             triangles += item.Mesh.TriangleCount;
         }
+        AddShownParts();
         var overBudget = 0;
         if (Quality == GraphicsQuality.Low && triangles > TriangleBudget) (overBudget, triangles) = KeepNearest();
         return (culled, overBudget, triangles);
+    }
+
+    /// <summary>Places every item's box, and with batching on tells the batches what each item is and where it stands.</summary>
+    private void ObserveStill(List<DrawItem> items, bool shadows)
+    {
+        if (Batching) batches.BeginFrame(shadows);
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            memberOf[i] = null;
+            if (item.Mesh is null || item.Mesh.TriangleCount == 0) continue;
+            var bounds = item.Mesh.Bounds;
+            (centers[i], extents[i]) = Frustum.WorldBox(bounds.Min, bounds.Max, item.World);
+            if (!Batching || item.Source is not { } source) continue;
+            var gpu = cache.Mesh(item.Mesh);
+            var look = new BatchLook(cache.Texture(item.Texture), ToColor(item.Color), item.Unlit, gpu.TwoSided || item.World.GetDeterminant() < 0);
+            memberOf[i] = batches.Observe(source, item.Mesh, item.World, look, gpu.Flipped, item.CastsShadow && !item.Transparent, !item.Transparent, centers[i]);
+        }
+        if (Batching) batches.Resolve();
+    }
+
+    /// <summary>Adds each batch part with a member in view as one opaque mesh.</summary>
+    private void AddShownParts()
+    {
+        mergedDrawn = 0;
+        if (!Batching) return;
+        var shown = batches.LookBatches;
+        for (var b = 0; b < shown.Count; b++)
+        {
+            var batch = shown[b];
+            var look = batch.Group.Key.Look;
+            for (var p = 0; p < batch.Parts.Length; p++)
+            {
+                if (batch.ShownTriangles[p] == 0) continue;
+                EnsureCapacity(visibleCount + 1);
+                visible[visibleCount++] = new Visible
+                {
+                    Mesh = (GpuMesh)batch.Parts[p].Mesh,
+                    Texture = look.Texture,
+                    Matrix = Matrix4x4.Identity,
+                    Color = look.Color,
+                    Unlit = look.Unlit,
+                    TwoSided = look.TwoSided,
+                    Merged = true,
+                    Distance = batch.Nearest[p],
+                    Triangles = batch.ShownTriangles[p],
+                };
+                mergedDrawn++;
+            }
+        }
     }
 
     /// <summary>Keeps the nearest meshes within the triangle budget (and all within reach of the eye).</summary>
@@ -242,15 +321,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     private void DrawBlobs(RenderFrame frame)
     {
-        foreach (var blob in frame.Blobs)
-        {
-            if (blob.Radius <= 0) continue;
-            var size = blob.Radius * 2f;
-            var world = Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(blob.GroundPoint + new Vector3(0, 0.02f, 0));
-            NativeShaders.SetAlbedoColor(blobMaterial, new Color(0, 0, 0, (int)(Math.Clamp(blob.Darkness, 0f, 1f) * 255)));
-            Raylib.DrawMesh(blobQuad, blobMaterial, Matrix4x4.Transpose(world));
-            drawCalls++;
-        }
+        if (frame.Blobs.Count > 0) drawCalls += blobs.Draw(frame.Blobs, blobMaterial);
     }
 
     private void DrawParticles(RenderFrame frame, Camera3D rayCamera)
@@ -310,6 +381,9 @@ public sealed partial class SceneRenderer : IDisposable
         Array.Resize(ref keys, size);
         Array.Resize(ref order, size);
         Array.Resize(ref distances, size);
+        Array.Resize(ref memberOf, size);
+        Array.Resize(ref centers, size);
+        Array.Resize(ref extents, size);
     }
 
     private static long PackColor(Color c) => (long)(uint)(c.R | (c.G << 8) | (c.B << 16) | (c.A << 24));
@@ -330,6 +404,9 @@ public sealed partial class SceneRenderer : IDisposable
         public bool Unlit;
         public bool TwoSided;
         public bool Dropped;
+
+        /// <summary>A merged batch part, already in world space.</summary>
+        public bool Merged;
         public float Distance;
         public int Triangles;
     }

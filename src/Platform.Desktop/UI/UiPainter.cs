@@ -11,17 +11,37 @@ namespace CoopFamily.Platform.Desktop.UI;
 /// fill amounts, text in the game's font, buttons with hover and pressed looks, sliders. Sizes given in reference
 /// units (corner radii, shadow reach, text size) are multiplied by <see cref="Scale"/>.
 /// Call between BeginDrawing and EndDrawing, after the 3D view.
+/// Shadows and edged text come from small cached images, one draw each (see <see cref="ShadowImages"/> and
+/// <see cref="TextImages"/>); they are released on <see cref="Dispose"/>.
 /// </summary>
-public sealed class UiPainter
+public sealed class UiPainter : IDisposable
 {
     private readonly GpuCache cache;
     private readonly FontLibrary fonts;
+    private readonly ImageBaker baker = new();
+    private readonly ShadowImages shadows;
+    private readonly TextImages edgedText;
 
     internal UiPainter(GpuCache cache, FontLibrary fonts)
     {
         this.cache = cache;
         this.fonts = fonts;
+        shadows = new ShadowImages(baker);
+        edgedText = new TextImages(fonts, baker);
     }
+
+    /// <summary>False draws shadows and edged text layer by layer each time, as the cached images were made.</summary>
+    internal bool Baking { get; set; } = true;
+
+    /// <summary>
+    /// Whether shadows come from images too. Not in a multisampled window: there the layers' edges are smoothed,
+    /// which an image drawn off screen would lose, and a device that multisamples draws the layers cheaply anyway.
+    /// </summary>
+    internal bool BakeShadows { get; set; } = !Raylib.IsWindowState(ConfigFlags.Msaa4xHint);
+
+    internal ShadowImages Shadows => shadows;
+
+    internal TextImages EdgedText => edgedText;
 
     /// <summary>Pixels per reference unit for the current window (see <see cref="UiScale"/>).</summary>
     public float Scale { get; set; } = 1f;
@@ -36,15 +56,8 @@ public sealed class UiPainter
         var r = radius * Scale;
         if (shadow > 0)
         {
-            var reach = shadow * Scale;
-            const int layers = 5;
-            var alpha = fill.A / 255f;
-            for (var i = layers; i >= 1; i--)
-            {
-                var grow = reach * i / layers;
-                var layer = new Rectangle(rect.X - grow * 0.5f, rect.Y - grow * 0.5f + reach * 0.45f, rect.Width + grow, rect.Height + grow);
-                Rounded(layer, r + grow * 0.5f, new Color(0, 0, 0, (int)(alpha * 34f / layers * (layers - i + 1))));
-            }
+            if (Baking && BakeShadows) shadows.Draw(rect, r, shadow * Scale, fill.A, Now());
+            else ShadowLayers.Draw(rect, r, shadow * Scale, fill.A);
         }
         Rounded(rect, r, fill);
     }
@@ -57,7 +70,8 @@ public sealed class UiPainter
     {
         fill = float.IsFinite(fill) ? Math.Clamp(fill, 0f, 1f) : 0f;
         if (rect.Width <= 0 || rect.Height <= 0 || fill <= 0f || tint.A == 0) return;
-        var tex = cache.Texture(texture);
+        // Drawn smaller than it is, a picture needs its smaller levels to stay smooth.
+        var tex = cache.Texture(texture, mipmaps: texture is not null && (rect.Width < texture.Width || rect.Height < texture.Height));
         if (kind == FillKind.Radial && fill < 1f)
         {
             RadialFill(rect, tex, tint, fill, fromEnd);
@@ -93,13 +107,13 @@ public sealed class UiPainter
     {
         if (string.IsNullOrEmpty(text) || color.A == 0) return;
         var px = Math.Max(1f, size * Scale);
-        var spacing = px / 24f;
+        var spacing = TextPasses.Spacing(px);
         var measured = Raylib.MeasureTextEx(fonts.Font, text, px, spacing);
         if (measured.X > rect.Width && rect.Width > 0)
         {
             // Shrink a line that does not fit rather than let it spill out of its box.
             px *= rect.Width / measured.X;
-            spacing = px / 24f;
+            spacing = TextPasses.Spacing(px);
             measured = Raylib.MeasureTextEx(fonts.Font, text, px, spacing);
         }
         var x = align switch
@@ -109,8 +123,8 @@ public sealed class UiPainter
             _ => rect.X + (rect.Width - measured.X) / 2f,
         };
         var at = new Vector2(MathF.Round(x), MathF.Round(rect.Y + (rect.Height - measured.Y) / 2f));
-        if (shadow) Raylib.DrawTextEx(fonts.Font, text, at + new Vector2(0, Math.Max(1f, px / 16f)), px, spacing, new Color(0, 0, 0, color.A / 3));
-        Raylib.DrawTextEx(fonts.Font, text, at, px, spacing, color);
+        if (shadow) Edged(text, at, px, color, TextEdge.Shadow);
+        else Raylib.DrawTextEx(fonts.Font, text, at, px, spacing, color);
     }
 
     /// <summary>
@@ -123,12 +137,10 @@ public sealed class UiPainter
         ArgumentNullException.ThrowIfNull(lines);
         if (lines.Count == 0 || color.A == 0) return;
         var px = Math.Max(1f, pixelSize);
-        var spacing = px / 24f;
+        var spacing = TextPasses.Spacing(px);
         var lineHeight = px * 1.15f;
         var total = lineHeight * (lines.Count - 1) + px;
         var y = vertical < 0 ? rect.Y : vertical > 0 ? rect.Y + rect.Height - total : rect.Y + (rect.Height - total) / 2f;
-        var edge = new Color(0, 0, 0, (int)(color.A * 0.75f));
-        var reach = Math.Max(1f, px / 18f);
         for (var i = 0; i < lines.Count; i++, y += lineHeight)
         {
             var line = lines[i];
@@ -136,12 +148,8 @@ public sealed class UiPainter
             var width = Raylib.MeasureTextEx(fonts.Font, line, px, spacing).X;
             var x = horizontal < 0 ? rect.X : horizontal > 0 ? rect.X + rect.Width - width : rect.X + (rect.Width - width) / 2f;
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
-            if (outline)
-            {
-                foreach (var (dx, dy) in Around)
-                    Raylib.DrawTextEx(fonts.Font, line, at + new Vector2(dx, dy) * reach, px, spacing, edge);
-            }
-            Raylib.DrawTextEx(fonts.Font, line, at, px, spacing, color);
+            if (outline) Edged(line, at, px, color, TextEdge.Outline);
+            else Raylib.DrawTextEx(fonts.Font, line, at, px, spacing, color);
         }
     }
 
@@ -149,16 +157,37 @@ public sealed class UiPainter
     public float LineWidth(string line, float pixelSize)
     {
         var px = Math.Max(1f, pixelSize);
-        return string.IsNullOrEmpty(line) ? 0f : Raylib.MeasureTextEx(fonts.Font, line, px, px / 24f).X;
+        return string.IsNullOrEmpty(line) ? 0f : Raylib.MeasureTextEx(fonts.Font, line, px, TextPasses.Spacing(px)).X;
     }
 
-    private static readonly (float, float)[] Around = [(-1, 0), (1, 0), (0, -1), (0, 1), (-0.7f, -0.7f), (0.7f, -0.7f), (-0.7f, 0.7f), (0.7f, 0.7f)];
+    private void Edged(string line, Vector2 at, float px, Color color, TextEdge edge)
+    {
+        if (Baking) edgedText.Draw(line, at, px, color, edge, Now());
+        else TextPasses.Draw(fonts.Font, line, at, px, color, edge);
+    }
+
+    /// <summary>The time for the caches, which also let go of what a new window size or a long absence made stale.</summary>
+    private double Now()
+    {
+        var now = Raylib.GetTime();
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        shadows.Track(width, height, now);
+        edgedText.Track(width, height, now);
+        return now;
+    }
+
+    public void Dispose()
+    {
+        shadows.Dispose();
+        edgedText.Dispose();
+        baker.Dispose();
+    }
 
     /// <summary>How wide and tall <paramref name="text"/> draws at <paramref name="size"/> reference units, in pixels.</summary>
     public Vector2 MeasureText(string text, float size)
     {
         var px = Math.Max(1f, size * Scale);
-        return string.IsNullOrEmpty(text) ? Vector2.Zero : Raylib.MeasureTextEx(fonts.Font, text, px, px / 24f);
+        return string.IsNullOrEmpty(text) ? Vector2.Zero : Raylib.MeasureTextEx(fonts.Font, text, px, TextPasses.Spacing(px));
     }
 
     /// <summary>

@@ -60,13 +60,27 @@ public sealed class SceneManager
     }
 
     /// <summary>Replaces the active scene now (the host's first scene; tests).</summary>
-    public void LoadNow(string name)
+    public void LoadNow(string name) => Replace(BuildNow(name));
+
+    /// <summary>
+    /// Builds a scene whole without bringing it to life, for <see cref="LoadNow(Scene)"/>. The desktop builds its
+    /// first scene this way on a worker while the window opens; nothing else may use the world meanwhile.
+    /// </summary>
+    public Scene BuildNow(string name)
     {
         if (!builders.TryGetValue(name, out var builder)) throw new ArgumentException($"No scene named \"{name}\".", nameof(name));
         var staging = new Scene(name, world);
         using var steps = builder.Build(staging).GetEnumerator();
         while (steps.MoveNext()) { }
-        Replace(staging);
+        return staging;
+    }
+
+    /// <summary>Replaces the active scene now with one made by <see cref="BuildNow"/>.</summary>
+    public void LoadNow(Scene built)
+    {
+        ArgumentNullException.ThrowIfNull(built);
+        if (built.World != world || built.IsLive) throw new ArgumentException("Only a scene built by this world and not yet live can be loaded.", nameof(built));
+        Replace(built);
     }
 
     /// <summary>

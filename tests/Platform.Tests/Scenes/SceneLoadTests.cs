@@ -50,6 +50,29 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public async Task A_scene_built_on_a_worker_comes_to_life_only_when_loaded_and_replaces_the_active_one()
+    {
+        var host = new HeadlessHost();
+        host.World.Scenes.Register("Big", new DelegateSceneBuilder(StagedBuild));
+        host.World.Scenes.Register("Small", s => s.CreateObject("small"));
+        host.World.Scenes.LoadNow("Small");
+        Marker.Created = 0;
+
+        var built = await Task.Run(() => host.World.Scenes.BuildNow("Big"));
+        Assert.Equal(0, Marker.Created);
+        Assert.False(built.IsLive);
+        Assert.Equal("Small", host.World.Scenes.ActiveSceneName);
+
+        host.World.Scenes.LoadNow(built);
+        Assert.Equal(4, Marker.Created);
+        Assert.Same(built, host.World.ActiveScene);
+        Assert.Null(host.World.ActiveScene.FindRoot("small"));
+        Assert.Throws<ArgumentException>(() => host.World.Scenes.LoadNow(built)); // already live
+        Assert.Throws<ArgumentException>(() => new HeadlessHost().World.Scenes.LoadNow(host.World.Scenes.BuildNow("Small"))); // another world's
+        Assert.Throws<ArgumentException>(() => host.World.Scenes.BuildNow("Nowhere"));
+    }
+
+    [Fact]
     public void Load_takes_effect_at_the_end_of_the_frame()
     {
         var host = new HeadlessHost();

@@ -1,0 +1,41 @@
+using Raylib_cs;
+
+namespace CoopFamily.Platform.Desktop.UI;
+
+/// <summary>
+/// Panels' soft shadows drawn from small cached images (see <see cref="ShadowPatch"/>) in one draw each, instead of
+/// five large translucent layers. Panels of one size and look share an image.
+/// </summary>
+internal sealed class ShadowImages(ImageBaker baker) : IDisposable
+{
+    private readonly ImageCache<ShadowPatch.Look, Texture2D> cache = new(capacity: 64, pixelBudget: 2_000_000, Raylib.UnloadTexture);
+
+    internal ImageCache<ShadowPatch.Look, Texture2D> Cache => cache;
+
+    /// <summary>Draws the shadow of a panel at <paramref name="rect"/> as <see cref="ShadowLayers"/> would.</summary>
+    public void Draw(Rectangle rect, float radius, float reach, byte alpha, double now)
+    {
+        if (ShadowPatch.For(rect, radius, reach, alpha) is not { } patch || !ImageBaker.Fits(patch.Width, patch.Height))
+        {
+            ShadowLayers.Draw(rect, radius, reach, alpha);
+            return;
+        }
+        if (!cache.TryGet(patch.Key, now, out var image))
+        {
+            baker.Begin(patch.Width, patch.Height);
+            ShadowLayers.Draw(patch.Key.Panel, radius, reach, alpha);
+            image = baker.End();
+            cache.Add(patch.Key, image, (long)patch.Width * patch.Height, now);
+        }
+        // Under an opaque panel most of the shadow never shows: skip drawing it.
+        patch.Draw(image, alpha == 255 && patch.MiddleInside(rect, radius));
+    }
+
+    public void Track(int width, int height, double now)
+    {
+        cache.Track(width, height);
+        cache.Sweep(now);
+    }
+
+    public void Dispose() => cache.Dispose();
+}
