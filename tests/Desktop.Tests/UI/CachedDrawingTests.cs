@@ -37,10 +37,8 @@ public sealed class CachedDrawingTests
     [WindowFact]
     public void Cached_shadows_and_edged_text_match_the_layered_drawing_and_later_frames_reuse_them_without_allocating()
     {
-        using var host = Window.Open();
-        using var plain = new SingleSampling();
-        var painter = host.Painter;
-        painter.BakeShadows = true;
+        using var window = new BakingWindow();
+        var (host, painter) = (window.Host, window.Host.Painter);
 
         var layered = Draw(host, false, Panels, Lines);
         var cached = Draw(host, true, Panels, Lines);
@@ -67,10 +65,8 @@ public sealed class CachedDrawingTests
     [WindowFact]
     public void A_changed_line_is_drawn_anew_and_a_new_scale_makes_new_images()
     {
-        using var host = Window.Open();
-        using var plain = new SingleSampling();
-        var painter = host.Painter;
-        painter.BakeShadows = true;
+        using var window = new BakingWindow();
+        var (host, painter) = (window.Host, window.Host.Painter);
         void Timer(string text, float scale)
         {
             painter.Scale = scale;
@@ -96,9 +92,8 @@ public sealed class CachedDrawingTests
     [WindowFact]
     public void A_new_window_size_lets_every_cached_image_go()
     {
-        using var host = Window.Open(width: 1000, height: 600);
-        var painter = host.Painter;
-        painter.BakeShadows = true;
+        using var window = new BakingWindow(1000, 600);
+        var (host, painter) = (window.Host, window.Host.Painter);
         Draw(host, true, Panels, Lines);
         Assert.Equal(6, painter.Shadows.Cache.Count);
 
@@ -108,6 +103,27 @@ public sealed class CachedDrawingTests
         Draw(host, true, p => p.Panel(new Rectangle(100, 80, 420, 300), Color.White));
         Assert.Equal(1, painter.Shadows.Cache.Count);
         Assert.Equal(0, painter.EdgedText.Cache.Count);
+    }
+
+    /// <summary>A window whose painter bakes shadows too, drawing single-sampled whatever earlier windows left on.</summary>
+    private sealed class BakingWindow : IDisposable
+    {
+        private readonly SingleSampling plain;
+
+        public BakingWindow(int width = 1280, int height = 720)
+        {
+            Host = Window.Open(width: width, height: height);
+            plain = new SingleSampling();
+            Host.Painter.BakeShadows = true;
+        }
+
+        public DesktopHost Host { get; }
+
+        public void Dispose()
+        {
+            plain.Dispose();
+            Host.Dispose();
+        }
     }
 
     /// <summary>One frame over a colourful backdrop (so every shadow and rim shows), read back as RGBA.</summary>
