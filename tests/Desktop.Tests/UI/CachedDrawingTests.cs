@@ -63,6 +63,25 @@ public sealed class CachedDrawingTests
     }
 
     [WindowFact]
+    public void A_screen_full_of_new_images_makes_a_few_each_frame_and_draws_the_rest_layer_by_layer_meanwhile()
+    {
+        using var window = new BakingWindow();
+        var (host, painter) = (window.Host, window.Host.Painter);
+        painter.BakesPerFrame = 2;
+        int Made() => painter.Shadows.Cache.Count + painter.EdgedText.Cache.Count;
+
+        var layered = Draw(host, false, Panels, Lines);
+        var first = Draw(host, true, Panels, Lines);
+        Assert.Equal(2, Made());
+        AssertAlike(layered, first);
+        for (var frame = 2; frame <= 6; frame++)
+        {
+            AssertAlike(layered, Draw(host, true, Panels, Lines));
+            Assert.Equal(2 * frame, Made());
+        }
+    }
+
+    [WindowFact]
     public void A_changed_line_is_drawn_anew_and_a_new_scale_makes_new_images()
     {
         using var window = new BakingWindow();
@@ -115,6 +134,7 @@ public sealed class CachedDrawingTests
             Host = Window.Open(width: width, height: height);
             plain = new SingleSampling();
             Host.Painter.BakeShadows = true;
+            Host.Painter.BakesPerFrame = 100;
         }
 
         public DesktopHost Host { get; }
@@ -132,6 +152,7 @@ public sealed class CachedDrawingTests
         var painter = host.Painter;
         painter.Baking = baking;
         painter.Scale = 1f;
+        painter.BeginFrame();
         Raylib.BeginDrawing();
         var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.DrawRectangleGradientEx(new Rectangle(0, 0, w, h), new Color(120, 200, 250, 255), new Color(250, 250, 240, 255),

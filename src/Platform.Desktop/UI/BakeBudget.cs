@@ -1,0 +1,22 @@
+namespace CoopFamily.Platform.Desktop.UI;
+
+/// <summary>
+/// How many images may still be made this frame. Making one waits for the drawing queued before it, so a screen
+/// that opens with dozens of new images spreads them over its first frames and draws the rest layer by layer meanwhile.
+/// </summary>
+internal sealed class BakeBudget
+{
+    private int left;
+
+    /// <summary>Images allowed each frame.</summary>
+    public int PerFrame { get; set; } = 2;
+
+    public void Refill() => left = PerFrame;
+
+    public bool TryTake()
+    {
+        if (left <= 0) return false;
+        left--;
+        return true;
+    }
+}
