@@ -1,5 +1,6 @@
 using CoopFamily.Content.Art.Textures;
 using CoopFamily.Content.Scenes;
+using CoopFamily.Game;
 using CoopFamily.Platform.Desktop.Hosting;
 using CoopFamily.Platform.Desktop.Settings;
 using CoopFamily.Platform.Hosting;
@@ -52,10 +53,15 @@ internal static class DesktopRun
             return world;
         });
 
+        // The menu opens on its boot screen: that picture shows as soon as the window is open.
+        var uiScalePercent = settings.UiScalePercent;
+        Func<int, int, IScreenLayer>? firstPicture = scene == SceneNames.MainMenu
+            ? (width, height) => BootPicture.Layer(width, height, uiScalePercent, log)
+            : null;
         DesktopHost host;
         try
         {
-            host = new DesktopHost(made, desktop);
+            host = new DesktopHost(made, log, desktop, firstPicture);
         }
         catch (DisplayUnavailableException e)
         {

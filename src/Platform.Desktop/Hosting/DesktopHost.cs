@@ -6,6 +6,7 @@ using CoopFamily.Platform.Desktop.Rendering;
 using CoopFamily.Platform.Desktop.Settings;
 using CoopFamily.Platform.Desktop.UI;
 using CoopFamily.Platform.Hosting;
+using CoopFamily.Platform.Logging;
 using CoopFamily.Platform.Scenes;
 using Raylib_cs;
 
@@ -29,18 +30,21 @@ public sealed partial class DesktopHost : IDisposable
 
     /// <summary>Opens the window. Throws <see cref="DisplayUnavailableException"/> when no display can be had.</summary>
     public DesktopHost(World world, DesktopOptions options)
-        : this(Task.FromResult(world ?? throw new ArgumentNullException(nameof(world))), options)
+        : this(Task.FromResult(world ?? throw new ArgumentNullException(nameof(world))), world.Log, options)
     {
     }
 
     /// <summary>
     /// Opens the window while <paramref name="world"/> is still being made (on a worker: opening takes a good part
-    /// of the start-up), then waits for it; the world must not be used elsewhere until this returns. Throws
+    /// of the start-up), shows <paramref name="firstPicture"/> (made for the window's size) as soon as it can, then
+    /// waits for the world; the world must not be used elsewhere until this returns. Throws
     /// <see cref="DisplayUnavailableException"/> when no display can be had.
     /// </summary>
-    public DesktopHost(Task<World> world, DesktopOptions options)
+    /// <param name="log">The log the world will use (for what happens before the world is there).</param>
+    public DesktopHost(Task<World> world, ILog log, DesktopOptions options, Func<int, int, IScreenLayer>? firstPicture = null)
     {
         ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(options);
         if (!DisplayProbe.IsAvailable(out var reason)) throw new DisplayUnavailableException(reason);
         this.options = options;
@@ -52,13 +56,12 @@ public sealed partial class DesktopHost : IDisposable
         var noted = options.SettingsFolder is { } noteFolder ? RendererNote.Read(noteFolder) : null;
         var multisampled = options.Graphics == GraphicsQuality.High && !GraphicsDevice.IsSoftware(noted);
         OpenWindow(multisampled);
-        World = WorldOnceMade(world);
         // The sound card opens beside the rest of the set-up (a sound server can take a while to answer).
-        var audio = Task.Run(() => new DesktopAudio(World.Log, options.Audio));
+        var audio = Task.Run(() => new DesktopAudio(log, options.Audio));
         if (GraphicsDevice.Renderer() is { } renderer && renderer != noted && options.SettingsFolder is { } notes)
-            RendererNote.WriteInBackground(notes, renderer, World.Log);
+            RendererNote.WriteInBackground(notes, renderer, log);
         if (options.Icon is { } icon) WindowIcon.Apply(icon);
-        FitToMonitor();
+        FitToMonitor(log);
         // raylib keeps the flags of an earlier window in the same process: undo the ones this window did not ask for.
         if (!options.Hidden && Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (options.FrameRateCap <= 0 && Raylib.IsWindowState(ConfigFlags.VSyncHint)) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
@@ -67,8 +70,11 @@ public sealed partial class DesktopHost : IDisposable
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
         Renderer = new SceneRenderer(options.Graphics) { SmoothEdgesAfter = !multisampled };
-        fonts = new FontLibrary(World.Log);
+        fonts = new FontLibrary(log);
         Painter = new UiPainter(Renderer.Cache, fonts);
+        if (firstPicture is not null) ShowFirstPicture(firstPicture, log);
+
+        World = WorldOnceMade(world, audio);
         World.AddInputSource(input);
         Collector = new SceneCollector(World);
         Layers.Add(new UiLayer(World));
@@ -79,20 +85,6 @@ public sealed partial class DesktopHost : IDisposable
         Screen = OpenScreenSettings();
         Audio = audio.GetAwaiter().GetResult();
         if (Audio.Ready && AudioSystem.Of(World) is { } sound) sound.Device = Audio;
-    }
-
-    /// <summary>Waits for the world; if making it failed, the window closes before the failure goes on up.</summary>
-    private static World WorldOnceMade(Task<World> world)
-    {
-        try
-        {
-            return world.GetAwaiter().GetResult();
-        }
-        catch
-        {
-            Raylib.CloseWindow();
-            throw;
-        }
     }
 
     private void OpenWindow(bool multisampled)
@@ -346,7 +338,7 @@ public sealed partial class DesktopHost : IDisposable
     /// A window larger than the monitor is shrunk to it (a settings file can hold any size); the command line may
     /// ask for more, up to <see cref="DesktopSettings.MaxDimension"/>, and is warned.
     /// </summary>
-    private void FitToMonitor()
+    private void FitToMonitor(ILog log)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
@@ -354,10 +346,10 @@ public sealed partial class DesktopHost : IDisposable
         if (monitorWidth <= 0 || monitorHeight <= 0 || (width <= monitorWidth && height <= monitorHeight)) return;
         if (options.MayExceedMonitor)
         {
-            World.Log.Warn($"window: {width}x{height} is larger than the monitor ({monitorWidth}x{monitorHeight})");
+            log.Warn($"window: {width}x{height} is larger than the monitor ({monitorWidth}x{monitorHeight})");
             return;
         }
         Raylib.SetWindowSize(Math.Min(width, monitorWidth), Math.Min(height, monitorHeight));
-        World.Log.Info($"window: {width}x{height} does not fit the monitor; opened at {Math.Min(width, monitorWidth)}x{Math.Min(height, monitorHeight)}");
+        log.Info($"window: {width}x{height} does not fit the monitor; opened at {Math.Min(width, monitorWidth)}x{Math.Min(height, monitorHeight)}");
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly PlainShader depth = new(ShaderSources.DepthVertex(false), ShaderSources.DepthFragment, instanced: false);
     private readonly PlainShader depthInstanced = new(ShaderSources.DepthVertex(true), ShaderSources.DepthFragment, instanced: true);
     private readonly SkyShader sky = new();
-    private readonly Raylib_cs.Mesh blobQuad = Raylib.GenMeshPlane(1, 1, 1, 1);
+    private readonly BlobBatch blobs = new();
     private readonly Material blobMaterial = Raylib.LoadMaterialDefault();
     private ShadowMap? shadowMap;
     private EdgeSmoothing? edgeSmoothing;
@@ -56,6 +56,8 @@ public sealed partial class SceneRenderer : IDisposable
     {
         Quality = quality;
         NativeShaders.SetAlbedoTexture(blobMaterial, cache.SoftDisc);
+        // Each blob's darkness is in its vertex colours.
+        NativeShaders.SetAlbedoColor(blobMaterial, Color.White);
     }
 
     /// <summary>Shadow map or blob shadows; can change between frames.</summary>
@@ -179,7 +181,7 @@ public sealed partial class SceneRenderer : IDisposable
         opaqueInstances.Dispose();
         casterInstances.Dispose();
         batches.Dispose();
-        Raylib.UnloadMesh(blobQuad);
+        blobs.Dispose();
         NativeShaders.FreeMaterial(blobMaterial);
         sky.Dispose();
         depthInstanced.Dispose();
@@ -319,15 +321,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     private void DrawBlobs(RenderFrame frame)
     {
-        foreach (var blob in frame.Blobs)
-        {
-            if (blob.Radius <= 0) continue;
-            var size = blob.Radius * 2f;
-            var world = Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(blob.GroundPoint + new Vector3(0, 0.02f, 0));
-            NativeShaders.SetAlbedoColor(blobMaterial, new Color(0, 0, 0, (int)(Math.Clamp(blob.Darkness, 0f, 1f) * 255)));
-            Raylib.DrawMesh(blobQuad, blobMaterial, Matrix4x4.Transpose(world));
-            drawCalls++;
-        }
+        if (frame.Blobs.Count > 0) drawCalls += blobs.Draw(frame.Blobs, blobMaterial);
     }
 
     private void DrawParticles(RenderFrame frame, Camera3D rayCamera)

@@ -20,6 +20,7 @@ namespace CoopFamily.Tests.Settings;
 /// Controls, the peck slot, G), goes back to play and pecks with G; F no longer pecks, the badge says G, and the
 /// settings file keeps it.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class RebindingWindowTests : IDisposable
 {
     private const string Title = "Coop Family rebinding test";

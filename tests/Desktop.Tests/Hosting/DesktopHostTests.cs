@@ -131,18 +131,48 @@ public sealed class DesktopHostTests : IDisposable
             return world;
         });
         var opening = Task.Delay(100).ContinueWith(_ => gate.Set()); // the window is usually up first
-        using var host = new DesktopHost(made, Options(frames: 3));
+        using var host = new DesktopHost(made, new MemoryLog(), Options(frames: 3));
         Assert.Same(made.Result, host.World);
         Assert.Equal(RunEnd.Finished, host.Run());
         Assert.Equal(3, ticker!.Steps);
         opening.Wait();
     }
 
+    private sealed class Backdrop(ManualResetEventSlim drawn) : IScreenLayer
+    {
+        public (int Width, int Height) Size;
+
+        public void Draw(Platform.Desktop.UI.UiPainter painter, int width, int height)
+        {
+            Size = (width, height);
+            drawn.Set();
+        }
+    }
+
+    [WindowFact]
+    public void The_first_picture_shows_before_the_world_is_made()
+    {
+        using var drawn = new ManualResetEventSlim();
+        var backdrop = new Backdrop(drawn);
+        var madeAfterPicture = false;
+        var made = Task.Run(() =>
+        {
+            madeAfterPicture = drawn.Wait(TimeSpan.FromSeconds(10));
+            return new World(log: new MemoryLog());
+        });
+        var options = Options(frames: 1);
+        using var host = new DesktopHost(made, new MemoryLog(), options, (width, height) => backdrop);
+        Assert.True(madeAfterPicture, "the host waited for the world before showing the picture");
+        Assert.Equal((640, 360), backdrop.Size);
+        Assert.Equal(0, host.FrameCount);
+        Assert.Equal(RunEnd.Finished, host.Run());
+    }
+
     [WindowFact]
     public void A_world_that_fails_to_be_made_closes_the_window_and_the_failure_goes_on_up()
     {
         var failing = Task.FromException<World>(new InvalidOperationException("no farm today"));
-        var e = Assert.Throws<InvalidOperationException>(() => new DesktopHost(failing, Options(frames: 1)));
+        var e = Assert.Throws<InvalidOperationException>(() => new DesktopHost(failing, new MemoryLog(), Options(frames: 1)));
         Assert.Equal("no farm today", e.Message);
         Assert.False(Raylib_cs.Raylib.IsWindowReady());
         using var next = new DesktopHost(new World(log: new MemoryLog()), Options(frames: 1));

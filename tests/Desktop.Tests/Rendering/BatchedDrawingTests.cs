@@ -79,16 +79,20 @@ public sealed class BatchedDrawingTests
         using var host = Window.Open(GraphicsQuality.High);
         var owners = Enumerable.Range(0, 40).Select(_ => new object()).ToArray();
         FillYard(host.Frame, owners);
+        // Every group is built within the 31st frame however busy the machine (a build allocates, as it should).
+        host.Renderer.Batches.BuildBudget = TimeSpan.FromSeconds(10);
         Window.Draw(host, frames: 40);
         Assert.True(host.Renderer.LastStats.Merged > 0);
+        var builds = host.Renderer.Batches.Builds;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 10; i++)
         {
             Raylib.BeginDrawing();
-            host.DrawFrame();
+            host.Renderer.Draw(host.Frame, 1280, 720);
             Raylib.EndDrawing();
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(builds, host.Renderer.Batches.Builds);
     }
 }

@@ -1,0 +1,56 @@
+using CoopFamily.Platform.Desktop.Audio;
+using CoopFamily.Platform.Desktop.UI;
+using CoopFamily.Platform.Logging;
+using CoopFamily.Platform.Scenes;
+using Raylib_cs;
+
+namespace CoopFamily.Platform.Desktop.Hosting;
+
+/// <summary>The start-up side of the host: the first picture shown while the world is still being made.</summary>
+public sealed partial class DesktopHost
+{
+    /// <summary>
+    /// Draws <paramref name="picture"/> over the whole window into the current target (between BeginDrawing and
+    /// EndDrawing), at the window's user-interface scale, as a frame's layers are drawn.
+    /// </summary>
+    public void DrawPicture(IScreenLayer picture)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        var (width, height) = WindowSize;
+        Raylib.ClearBackground(Color.Black);
+        Painter.Scale = UiScale.For(width, height);
+        picture.Draw(Painter, width, height);
+    }
+
+    /// <summary>One frame of the picture, shown at once: the player sees it while the world is made and comes to life.</summary>
+    private void ShowFirstPicture(Func<int, int, IScreenLayer> firstPicture, ILog log)
+    {
+        Raylib.BeginDrawing();
+        try
+        {
+            var (width, height) = WindowSize;
+            DrawPicture(firstPicture(width, height));
+        }
+        catch (Exception e)
+        {
+            log.Error("the first picture could not be drawn", e);
+        }
+        Raylib.EndDrawing();
+        firstFrameShown = StartupFigures.SinceProcessStart();
+    }
+
+    /// <summary>Waits for the world; if making it failed, the sound card and the window close before the failure goes on up.</summary>
+    private static World WorldOnceMade(Task<World> world, Task<DesktopAudio> audio)
+    {
+        try
+        {
+            return world.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            audio.GetAwaiter().GetResult().Dispose();
+            Raylib.CloseWindow();
+            throw;
+        }
+    }
+}
