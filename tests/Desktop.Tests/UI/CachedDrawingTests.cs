@@ -135,6 +135,7 @@ public sealed class CachedDrawingTests
             plain = new SingleSampling();
             Host.Painter.BakeShadows = true;
             Host.Painter.BakesPerFrame = 100;
+            Host.Painter.BeginFrame(); // the window's first frame makes no images
         }
 
         public DesktopHost Host { get; }
