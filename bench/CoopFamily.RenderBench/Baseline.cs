@@ -10,6 +10,8 @@ namespace CoopFamily.RenderBench;
 /// straight from prepared arrays: no scene to read, no culling, no sorting. With <c>defaultShader</c> the main pass
 /// draws every prop one by one with raylib's own default material instead (what a plain raylib program does).
 /// With <c>smoothEdges</c> it smooths edges after drawing, as the renderer does on "high" without multisampling.
+/// Given the bench world's frame (collected once), it draws the scene's extras as well (<see cref="BareExtras"/>):
+/// the balls with the props, the rest after the sky, the HUD last.
 /// </summary>
 internal sealed class Baseline : IDisposable
 {
@@ -24,8 +26,9 @@ internal sealed class Baseline : IDisposable
     private readonly SceneLighting lighting = new();
     private readonly Material? plain;
     private readonly EdgeSmoothing? smoothing;
+    private readonly BareExtras? extras;
 
-    public Baseline(int count, GraphicsQuality quality, bool defaultShader = false, bool smoothEdges = false)
+    public Baseline(int count, GraphicsQuality quality, bool defaultShader = false, bool smoothEdges = false, RenderFrame? extrasFrame = null, string? fontPath = null)
     {
         if (defaultShader) plain = Raylib.LoadMaterialDefault();
         if (smoothEdges && quality == GraphicsQuality.High) smoothing = new EdgeSmoothing();
@@ -41,6 +44,10 @@ internal sealed class Baseline : IDisposable
         }
         foreach (var ((mesh, color), list) in byLook)
             groups.Add((cache.Mesh(BenchScene.Props[mesh]), SceneRenderer.ToColor(BenchScene.Colors[color].ToVector4()), [.. list]));
+        if (extrasFrame is null) return;
+        var balls = extrasFrame.Items.Where(i => i.Mesh == BenchExtras.Ball).ToArray();
+        groups.Add((cache.Mesh(BenchExtras.Ball), SceneRenderer.ToColor(balls[0].Color), [.. balls.Select(b => Matrix4x4.Transpose(b.World))]));
+        extras = new BareExtras(cache, extrasFrame, fontPath);
     }
 
     public void Frame(int width, int height)
@@ -68,21 +75,33 @@ internal sealed class Baseline : IDisposable
         shadowMap?.Bind();
         foreach (var group in groups)
         {
+            // As the renderer does: a mesh of mixed winding is drawn from both sides.
+            if (group.Mesh.TwoSided) Rlgl.DisableBackfaceCulling();
             if (plain is { } material)
             {
                 NativeShaders.SetAlbedoColor(material, group.Color);
                 foreach (var m in group.Matrices) Raylib.DrawMesh(group.Mesh.Native, material, m);
-                continue;
             }
-            NativeShaders.SetAlbedoColor(lit.Material, group.Color);
-            NativeShaders.SetAlbedoColor(litInstanced.Material, group.Color);
-            Draw(group, lit.Material, litInstanced.Material);
+            else
+            {
+                NativeShaders.SetAlbedoColor(lit.Material, group.Color);
+                NativeShaders.SetAlbedoColor(litInstanced.Material, group.Color);
+                Draw(group, lit.Material, litInstanced.Material);
+            }
+            Rlgl.EnableBackfaceCulling();
         }
         if (shadowMap is not null) ShadowMap.Unbind();
         Raylib.EndMode3D();
         sky.Draw(ViewCamera.Looking(BenchScene.Eye, BenchScene.Target), lighting, width, height, cache.White);
+        if (extras is not null)
+        {
+            Raylib.BeginMode3D(camera);
+            extras.DrawEffects(camera, blobShadows: shadowMap is null, plain ?? lit.Material);
+            Raylib.EndMode3D();
+        }
         Rlgl.SetClipPlanes(0.01, 1000);
         smoothing?.End();
+        extras?.DrawHud();
     }
 
     private static void Draw((GpuMesh Mesh, Raylib_cs.Color Color, Matrix4x4[] Matrices) group, Material single, Material instanced)
@@ -95,6 +114,7 @@ internal sealed class Baseline : IDisposable
 
     public void Dispose()
     {
+        extras?.Dispose();
         if (plain is { } material) NativeShaders.FreeMaterial(material);
         smoothing?.Dispose();
         shadowMap?.Dispose();

@@ -8,7 +8,8 @@ namespace CoopFamily.RenderBench;
 
 /// <summary>
 /// The measured scene: a ground and N props of about 200 triangles each (four shapes in five colours), scattered
-/// over a farmyard in front of a camera, built as a real world of mesh renderers.
+/// over a farmyard in front of a camera, built as a real world of mesh renderers; with extras, also what a level
+/// frame has beside its props (<see cref="BenchExtras"/>).
 /// </summary>
 internal static class BenchScene
 {
@@ -36,7 +37,10 @@ internal static class BenchScene
         return Matrix4x4.CreateScale(1.2f) * Matrix4x4.CreateRotationY(i * 0.7f) * Matrix4x4.CreateTranslation(position);
     }
 
-    public static World BuildWorld(int count)
+    /// <summary>Seconds of game time a world with extras runs before it is measured: the fountain is in full flow.</summary>
+    public const float Warmup = 2f;
+
+    public static World BuildWorld(int count, bool extras)
     {
         var world = new World(log: new MemoryLog());
         StandardSystems.Install(world);
@@ -59,13 +63,16 @@ internal static class BenchScene
             renderer.Mesh = Props[i % Props.Length];
             renderer.Material = materials[i / Props.Length % materials.Length];
         }
-        world.Step(1f / 60f);
+        if (extras) BenchExtras.AddTo(world);
+        var steps = extras ? (int)(Warmup * 60) : 1;
+        for (var i = 0; i < steps; i++) world.Step(1f / 60f);
         return world;
     }
 
-    public static int Triangles(int count)
+    public static int Triangles(int count, bool extras)
     {
         var total = Ground.TriangleCount;
+        if (extras) total += BenchExtras.Balls * BenchExtras.Ball.TriangleCount + BenchExtras.Panes * BenchExtras.Pane.TriangleCount;
         for (var i = 0; i < count; i++) total += Props[i % Props.Length].TriangleCount;
         return total;
     }

@@ -13,10 +13,15 @@ namespace CoopFamily;
 /// its own that has only the user interface: the window shows it the moment it is open, while the menu behind it
 /// is still being made. The menu's own boot screen then takes over, looking just the same.
 /// </summary>
-public static class BootPicture
+public sealed class BootPicture : IScreenLayer
 {
-    public static IScreenLayer Layer(int width, int height, int uiScalePercent, ILog log)
+    private readonly UiLayer layer;
+
+    /// <summary>Lays the boot screen out for a window of <paramref name="width"/> × <paramref name="height"/>.</summary>
+    public BootPicture(int width, int height, int uiScalePercent, ILog log)
     {
+        Width = width;
+        Height = height;
         var world = new World(log: log);
         var ui = world.AddSystem(new UiSystem(world));
         ui.UiScale = uiScalePercent / 100f;
@@ -24,6 +29,25 @@ public static class BootPicture
         world.Scenes.Register("Boot", scene => BootScreen.Build(scene));
         world.Scenes.LoadNow("Boot");
         world.Step(1f / 60f);
-        return new UiLayer(world);
+        layer = new UiLayer(world);
+    }
+
+    /// <summary>The window size the picture is laid out for.</summary>
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public void Draw(UiPainter painter, int width, int height) => layer.Draw(painter, width, height);
+
+    /// <summary>
+    /// Starts making the picture on a worker for the window size asked for; the window, once open, takes it, or a
+    /// new one when it opened at another size (shrunk to the monitor, full screen).
+    /// </summary>
+    public static Func<int, int, IScreenLayer> MadeAhead(int width, int height, int uiScalePercent, ILog log)
+    {
+        var ahead = Task.Run(() => new BootPicture(width, height, uiScalePercent, log));
+        return (openWidth, openHeight) => ahead.Result is { } made && (made.Width, made.Height) == (openWidth, openHeight)
+            ? made
+            : new BootPicture(openWidth, openHeight, uiScalePercent, log);
     }
 }

@@ -54,10 +54,7 @@ internal static class DesktopRun
         });
 
         // The menu opens on its boot screen: that picture shows as soon as the window is open.
-        var uiScalePercent = settings.UiScalePercent;
-        Func<int, int, IScreenLayer>? firstPicture = scene == SceneNames.MainMenu
-            ? (width, height) => BootPicture.Layer(width, height, uiScalePercent, log)
-            : null;
+        var firstPicture = scene == SceneNames.MainMenu ? BootPicture.MadeAhead(desktop.Width, desktop.Height, settings.UiScalePercent, log) : null;
         DesktopHost host;
         try
         {

@@ -1,6 +1,7 @@
 using CoopFamily;
 using CoopFamily.Content.Scenes;
 using CoopFamily.Game;
+using CoopFamily.Platform.Desktop.Hosting;
 using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Logging;
 using CoopFamily.Platform.Networks;
@@ -42,6 +43,10 @@ if (options.DataDir is { } askedFolder && DataFolder.Problem(askedFolder) is { }
     Console.Error.WriteLine($"CoopFamily: --data-dir '{askedFolder}' cannot hold the saved game: {problem}");
     return 2;
 }
+
+// The window's display check loads the socket code (a few tens of milliseconds): it warms up beside the rest of the
+// set-up, so the check the window makes before opening is quick.
+if (!options.Headless) _ = Task.Run(() => DisplayProbe.IsAvailable(out _));
 
 using var signals = new QuitSignals();
 

@@ -35,7 +35,7 @@ public sealed class BootPictureTests
         UiSystem.Of(world)!.UiScale = uiScalePercent / 100f;
 
         Raylib.BeginDrawing();
-        host.DrawPicture(BootPicture.Layer(width, height, uiScalePercent, log));
+        host.DrawPicture(new BootPicture(width, height, uiScalePercent, log));
         var picture = Screenshot.CapturePixels();
         Raylib.EndDrawing();
 
@@ -54,6 +54,15 @@ public sealed class BootPictureTests
             if (menu.Rgba.AsSpan(i, 3).SequenceEqual(picture.Rgba.AsSpan(i, 3)) is false) differing.Add($"({i / 4 % width},{i / 4 / width}) {menu.Rgba[i]},{menu.Rgba[i + 1]},{menu.Rgba[i + 2]} vs {picture.Rgba[i]},{picture.Rgba[i + 1]},{picture.Rgba[i + 2]}");
         Assert.True(differing.Count == 0, $"{differing.Count} pixels differ: " + string.Join("; ", differing.Take(12)));
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1280, 720)]
+    [InlineData(4000, 4000, 1280, 720)] // the window was shrunk to the monitor
+    public void A_picture_made_ahead_is_laid_out_for_the_size_the_window_opened_at(int askedWidth, int askedHeight, int openWidth, int openHeight)
+    {
+        var picture = (BootPicture)BootPicture.MadeAhead(askedWidth, askedHeight, 100, new MemoryLog())(openWidth, openHeight);
+        Assert.Equal((openWidth, openHeight), (picture.Width, picture.Height));
     }
 
     private static int Distinct(byte[] rgba)

@@ -22,6 +22,7 @@ public static class ArtLibrary
     /// <summary>Makes every piece of the kit now, on the calling thread.</summary>
     public static void Prepare()
     {
+        _ = AppIcon.Texture; // first: the window wants it as it opens
         _ = Skins.All;
         _ = Skins.PlayerTextures;
         _ = Surfaces.All;

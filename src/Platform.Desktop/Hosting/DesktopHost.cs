@@ -273,6 +273,7 @@ public sealed partial class DesktopHost : IDisposable
     private void DrawLayers(int width, int height)
     {
         Painter.Scale = UiScale.For(width, height);
+        Painter.BeginFrame();
         foreach (var layer in Layers)
         {
             try { layer.Draw(Painter, width, height); }

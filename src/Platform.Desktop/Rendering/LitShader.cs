@@ -85,7 +85,8 @@ internal sealed class LitShader : IDisposable
         public LitProgram(bool instanced, bool shadows)
         {
             Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex(instanced, shadows), ShaderSources.LitFragment(shadows));
-            if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The lit shader did not compile.");
+            // A program that does not compile comes back as raylib's default shader, which would draw everything unlit.
+            if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault()) throw new InvalidOperationException("The lit shader did not compile.");
             if (instanced) NativeShaders.UseInstanceAttribute(Shader, "instanceTransform");
             towardSun = Location("towardSun");
             sunColor = Location("sunColor");

@@ -37,7 +37,7 @@ internal static class ShaderSources
         #ifdef SHADOWS
         uniform mat4 lightViewProj;
         uniform float shadowNormalOffset;
-        out vec4 fragLightSpace;
+        out vec3 fragShadowCoord;
         #endif
         void main()
         {
@@ -53,8 +53,10 @@ internal static class ShaderSources
             fragNormal = normalize(mat3(model) * vertexNormal);
             fragToEye = viewPosition - world.xyz;
         #ifdef SHADOWS
-            // Looked up a little off the surface, along its normal, so that a surface does not shadow itself.
-            fragLightSpace = lightViewProj * vec4(world.xyz + fragNormal * shadowNormalOffset, 1.0);
+            // Looked up a little off the surface, along its normal, so that a surface does not shadow itself. The
+            // sun's view is orthographic (w stays 1), so the map coordinates vary linearly and are found here.
+            vec4 light = lightViewProj * vec4(world.xyz + fragNormal * shadowNormalOffset, 1.0);
+            fragShadowCoord = light.xyz / light.w * 0.5 + 0.5;
         #endif
         #ifdef INSTANCED
             gl_Position = mvp * world;
@@ -66,8 +68,9 @@ internal static class ShaderSources
 
     /// <summary>
     /// The lit program's pixel stage: sun, hemispheric sky/ground ambient, exponential-squared fog; with
-    /// <paramref name="shadows"/> the sun is filtered through the shadow map (3 × 3 taps). Unlit draws set the light
-    /// uniforms to plain white rather than branching here.
+    /// <paramref name="shadows"/> the sun is filtered through the shadow map (3 × 3 taps; four texture gathers
+    /// instead measured slower on llvmpipe). Unlit draws set the light uniforms to plain white rather than
+    /// branching here.
     /// </summary>
     public static string LitFragment(bool shadows) => Header(false, shadows) + """
         in vec2 fragTexCoord;
@@ -83,13 +86,13 @@ internal static class ShaderSources
         uniform float fogFalloff;
         out vec4 finalColor;
         #ifdef SHADOWS
-        in vec4 fragLightSpace;
+        in vec3 fragShadowCoord;
         uniform sampler2D shadowMap;
         uniform float shadowTexel;
 
         float sunVisibility(float facing)
         {
-            vec3 p = fragLightSpace.xyz / fragLightSpace.w * 0.5 + 0.5;
+            vec3 p = fragShadowCoord;
             if (p.x < 0.0 || p.x > 1.0 || p.y < 0.0 || p.y > 1.0 || p.z > 1.0) return 1.0;
             // A slope-scaled bias: surfaces grazing the sun need more room against acne.
             float reference = p.z - mix(0.0004, 0.0001, facing);

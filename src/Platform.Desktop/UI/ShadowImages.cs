@@ -6,7 +6,7 @@ namespace CoopFamily.Platform.Desktop.UI;
 /// Panels' soft shadows drawn from small cached images (see <see cref="ShadowPatch"/>) in one draw each, instead of
 /// five large translucent layers. Panels of one size and look share an image.
 /// </summary>
-internal sealed class ShadowImages(ImageBaker baker) : IDisposable
+internal sealed class ShadowImages(ImageBaker baker, BakeBudget budget) : IDisposable
 {
     private readonly ImageCache<ShadowPatch.Look, Texture2D> cache = new(capacity: 64, pixelBudget: 2_000_000, Raylib.UnloadTexture);
 
@@ -22,6 +22,11 @@ internal sealed class ShadowImages(ImageBaker baker) : IDisposable
         }
         if (!cache.TryGet(patch.Key, now, out var image))
         {
+            if (!budget.TryTake())
+            {
+                ShadowLayers.Draw(rect, radius, reach, alpha);
+                return;
+            }
             baker.Begin(patch.Width, patch.Height);
             ShadowLayers.Draw(patch.Key.Panel, radius, reach, alpha);
             image = baker.End();

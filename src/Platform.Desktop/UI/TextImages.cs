@@ -8,7 +8,7 @@ namespace CoopFamily.Platform.Desktop.UI;
 /// a single draw for as long as its words, size and colour stay the same. A changed line (a timer, a coin count) is
 /// drawn anew; the old image goes when the cache needs the room or has not been shown for a while.
 /// </summary>
-internal sealed class TextImages(FontLibrary fonts, ImageBaker baker) : IDisposable
+internal sealed class TextImages(FontLibrary fonts, ImageBaker baker, BakeBudget budget) : IDisposable
 {
     private readonly ImageCache<Key, Texture2D> cache = new(capacity: 160, pixelBudget: 4_000_000, Raylib.UnloadTexture);
 
@@ -25,7 +25,7 @@ internal sealed class TextImages(FontLibrary fonts, ImageBaker baker) : IDisposa
         {
             var size = Raylib.MeasureTextEx(fonts.Font, line, px, TextPasses.Spacing(px));
             var (w, h) = ((int)MathF.Ceiling(size.X) + 2 * margin, (int)MathF.Ceiling(size.Y) + 2 * margin);
-            if (!ImageBaker.Fits(w, h))
+            if (!ImageBaker.Fits(w, h) || !budget.TryTake())
             {
                 TextPasses.Draw(fonts.Font, line, at, px, color, edge);
                 return;

@@ -19,6 +19,7 @@ public sealed class UiPainter : IDisposable
     private readonly GpuCache cache;
     private readonly FontLibrary fonts;
     private readonly ImageBaker baker = new();
+    private readonly BakeBudget budget = new();
     private readonly ShadowImages shadows;
     private readonly TextImages edgedText;
 
@@ -26,8 +27,8 @@ public sealed class UiPainter : IDisposable
     {
         this.cache = cache;
         this.fonts = fonts;
-        shadows = new ShadowImages(baker);
-        edgedText = new TextImages(fonts, baker);
+        shadows = new ShadowImages(baker, budget);
+        edgedText = new TextImages(fonts, baker, budget);
     }
 
     /// <summary>False draws shadows and edged text layer by layer each time, as the cached images were made.</summary>
@@ -39,12 +40,22 @@ public sealed class UiPainter : IDisposable
     /// </summary>
     internal bool BakeShadows { get; set; } = !Raylib.IsWindowState(ConfigFlags.Msaa4xHint);
 
+    /// <summary>New images allowed each frame (see <see cref="BakeBudget"/>).</summary>
+    internal int BakesPerFrame
+    {
+        get => budget.PerFrame;
+        set => budget.PerFrame = value;
+    }
+
     internal ShadowImages Shadows => shadows;
 
     internal TextImages EdgedText => edgedText;
 
     /// <summary>Pixels per reference unit for the current window (see <see cref="UiScale"/>).</summary>
     public float Scale { get; set; } = 1f;
+
+    /// <summary>Call once a frame, before the first piece: the images still to be made get this frame's allowance.</summary>
+    public void BeginFrame() => budget.Refill();
 
     /// <summary>The TrueType file in use, or null for the built-in font.</summary>
     public string? FontPath => fonts.Path;

@@ -14,6 +14,18 @@ public class AudioTests
             Assert.True(made.Value.Samples.AsSpan().SequenceEqual(made.MakeAgain().Samples), $"{made.Value.Name} differs when made again");
     }
 
+    [Theory]
+    [InlineData(Synth.Wave.Sine, 440f, 440f, 1.7f, 5f)] // a long tune note, as the theme mixes them
+    [InlineData(Synth.Wave.Saw, 300f, 900f, 0.25f, 0f)]
+    [InlineData(Synth.Wave.Square, 80f, 40f, 0.0001f, 30f)] // a single sample
+    public void A_tone_written_into_a_buffer_is_the_same_tone_sample_for_sample(Synth.Wave wave, float fromHz, float toHz, float seconds, float decay)
+    {
+        var buffer = new float[Synth.Count(seconds)];
+        Synth.Tone(buffer, wave, fromHz, toHz, seconds, decay);
+        Assert.Equal(Synth.Tone(wave, fromHz, toHz, seconds, decay), buffer);
+        Assert.Throws<ArgumentException>(() => Synth.Tone(new float[buffer.Length + 1], wave, fromHz, toHz, seconds, decay));
+    }
+
     [Fact]
     public void Every_effect_is_short_audible_and_starts_and_ends_in_silence()
     {

@@ -37,10 +37,8 @@ public sealed class CachedDrawingTests
     [WindowFact]
     public void Cached_shadows_and_edged_text_match_the_layered_drawing_and_later_frames_reuse_them_without_allocating()
     {
-        using var host = Window.Open();
-        using var plain = new SingleSampling();
-        var painter = host.Painter;
-        painter.BakeShadows = true;
+        using var window = new BakingWindow();
+        var (host, painter) = (window.Host, window.Host.Painter);
 
         var layered = Draw(host, false, Panels, Lines);
         var cached = Draw(host, true, Panels, Lines);
@@ -65,12 +63,29 @@ public sealed class CachedDrawingTests
     }
 
     [WindowFact]
+    public void A_screen_full_of_new_images_makes_a_few_each_frame_and_draws_the_rest_layer_by_layer_meanwhile()
+    {
+        using var window = new BakingWindow();
+        var (host, painter) = (window.Host, window.Host.Painter);
+        painter.BakesPerFrame = 2;
+        int Made() => painter.Shadows.Cache.Count + painter.EdgedText.Cache.Count;
+
+        var layered = Draw(host, false, Panels, Lines);
+        var first = Draw(host, true, Panels, Lines);
+        Assert.Equal(2, Made());
+        AssertAlike(layered, first);
+        for (var frame = 2; frame <= 6; frame++)
+        {
+            AssertAlike(layered, Draw(host, true, Panels, Lines));
+            Assert.Equal(2 * frame, Made());
+        }
+    }
+
+    [WindowFact]
     public void A_changed_line_is_drawn_anew_and_a_new_scale_makes_new_images()
     {
-        using var host = Window.Open();
-        using var plain = new SingleSampling();
-        var painter = host.Painter;
-        painter.BakeShadows = true;
+        using var window = new BakingWindow();
+        var (host, painter) = (window.Host, window.Host.Painter);
         void Timer(string text, float scale)
         {
             painter.Scale = scale;
@@ -96,9 +111,8 @@ public sealed class CachedDrawingTests
     [WindowFact]
     public void A_new_window_size_lets_every_cached_image_go()
     {
-        using var host = Window.Open(width: 1000, height: 600);
-        var painter = host.Painter;
-        painter.BakeShadows = true;
+        using var window = new BakingWindow(1000, 600);
+        var (host, painter) = (window.Host, window.Host.Painter);
         Draw(host, true, Panels, Lines);
         Assert.Equal(6, painter.Shadows.Cache.Count);
 
@@ -110,12 +124,36 @@ public sealed class CachedDrawingTests
         Assert.Equal(0, painter.EdgedText.Cache.Count);
     }
 
+    /// <summary>A window whose painter bakes shadows too, drawing single-sampled whatever earlier windows left on.</summary>
+    private sealed class BakingWindow : IDisposable
+    {
+        private readonly SingleSampling plain;
+
+        public BakingWindow(int width = 1280, int height = 720)
+        {
+            Host = Window.Open(width: width, height: height);
+            plain = new SingleSampling();
+            Host.Painter.BakeShadows = true;
+            Host.Painter.BakesPerFrame = 100;
+            Host.Painter.BeginFrame(); // the window's first frame makes no images
+        }
+
+        public DesktopHost Host { get; }
+
+        public void Dispose()
+        {
+            plain.Dispose();
+            Host.Dispose();
+        }
+    }
+
     /// <summary>One frame over a colourful backdrop (so every shadow and rim shows), read back as RGBA.</summary>
     private static byte[] Draw(DesktopHost host, bool baking, params Action<UiPainter>[] steps)
     {
         var painter = host.Painter;
         painter.Baking = baking;
         painter.Scale = 1f;
+        painter.BeginFrame();
         Raylib.BeginDrawing();
         var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.DrawRectangleGradientEx(new Rectangle(0, 0, w, h), new Color(120, 200, 250, 255), new Color(250, 250, 240, 255),

@@ -1,3 +1,4 @@
+using System.Buffers;
 using CoopFamily.Platform.Audio;
 using static CoopFamily.Content.Art.Audio.Synth;
 
@@ -124,9 +125,23 @@ public static class Music
             var note = Semitone(step) + 3; // step 0 is the C above A440
             var seed = 700 + (uint)(bar * 8 + at);
             Pluck(track, start + at * Beat / 2, 0.5f, Note(note), seconds + 0.5f, seed, 0.85f, 0.997f);
-            track.Add(Tone(Wave.Sine, Note(note + 12), Note(note + 12), seconds + 0.2f, decay: 5), start + at * Beat / 2, 0.06f);
+            AddTone(track, start + at * Beat / 2, 0.06f, Note(note + 12), seconds + 0.2f, decay: 5);
         }
         return step;
+    }
+
+    /// <summary>
+    /// Mixes a sine tone in through a shared scratch buffer: the tune's long notes would each leave a large array
+    /// behind, which stays in memory long after the theme is made.
+    /// </summary>
+    private static void AddTone(Track track, float at, float gain, float hz, float seconds, float decay)
+    {
+        var count = Synth.Count(seconds);
+        var scratch = ArrayPool<float>.Shared.Rent(count);
+        var tone = scratch.AsSpan(0, count);
+        Tone(tone, Wave.Sine, hz, hz, seconds, decay);
+        track.Add(tone, at, gain);
+        ArrayPool<float>.Shared.Return(scratch);
     }
 
     private static int Nearest(int[] candidates, int from, int lean)

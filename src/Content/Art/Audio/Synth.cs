@@ -25,8 +25,17 @@ public static class Synth
     public static float[] Tone(Wave wave, float fromHz, float toHz, float seconds, float decay = 6f, float attack = 0.005f,
         float vibratoHz = 0f, float vibratoDepth = 0f)
     {
+        var result = new float[Count(seconds)];
+        Tone(result, wave, fromHz, toHz, seconds, decay, attack, vibratoHz, vibratoDepth);
+        return result;
+    }
+
+    /// <summary>The same tone written into <paramref name="result"/>, which must hold <see cref="Count"/> samples.</summary>
+    public static void Tone(Span<float> result, Wave wave, float fromHz, float toHz, float seconds, float decay = 6f, float attack = 0.005f,
+        float vibratoHz = 0f, float vibratoDepth = 0f)
+    {
         var count = Count(seconds);
-        var result = new float[count];
+        if (result.Length != count) throw new ArgumentException($"A tone of {seconds} s takes {count} samples.", nameof(result));
         var phase = 0.0;
         for (var i = 0; i < count; i++)
         {
@@ -45,7 +54,6 @@ public static class Synth
             };
             result[i] = v * Envelope(t, seconds, attack, decay);
         }
-        return result;
     }
 
     /// <summary>
@@ -162,7 +170,8 @@ public static class Synth
         for (var i = 0; i < fall; i++) samples[samples.Length - 1 - i] *= i / (float)fall;
     }
 
-    private static int Count(float seconds) => Math.Max(1, (int)MathF.Round(seconds * SampleRate));
+    /// <summary>How many samples a sound of <paramref name="seconds"/> takes.</summary>
+    public static int Count(float seconds) => Math.Max(1, (int)MathF.Round(seconds * SampleRate));
 
     private static float Envelope(float t, float length, float attack, float decay)
     {
