@@ -42,6 +42,20 @@ internal sealed class GpuCache : IDisposable
         return gpu;
     }
 
+    /// <summary>The GPU copy of <paramref name="mesh"/> if it has been uploaded already (nothing is uploaded here).</summary>
+    public bool TryMesh(MeshData mesh, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out GpuMesh? gpu) => meshes.TryGetValue(mesh, out gpu);
+
+    /// <summary>
+    /// The GPU copy of <paramref name="texture"/> for 3D (white for null) if it has been uploaded already; no new
+    /// texture is uploaded here.
+    /// </summary>
+    public bool TryTexture(TextureData? texture, out Texture2D gpu)
+    {
+        var known = texture is null || textures.ContainsKey(texture);
+        gpu = known ? Texture(texture) : default;
+        return known;
+    }
+
     /// <summary>
     /// The GPU copy of <paramref name="texture"/> (the white texture for null), uploaded on first use. Mipmaps are
     /// made only when a draw asks for them (3D, or a picture drawn smaller than it is): a picture drawn at its size

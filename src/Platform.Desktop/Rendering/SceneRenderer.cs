@@ -256,8 +256,10 @@ public sealed partial class SceneRenderer : IDisposable
             var bounds = item.Mesh.Bounds;
             (centers[i], extents[i]) = Frustum.WorldBox(bounds.Min, bounds.Max, item.World);
             if (!Batching || item.Source is not { } source) continue;
-            var gpu = cache.Mesh(item.Mesh);
-            var look = new BatchLook(cache.Texture(item.Texture), ToColor(item.Color), item.Unlit, gpu.TwoSided || item.World.GetDeterminant() < 0);
+            // Only what has been drawn once is merged: nothing is uploaded here for props out of sight, so the
+            // first frame of a level waits for no more than before.
+            if (!cache.TryMesh(item.Mesh, out var gpu) || !cache.TryTexture(item.Texture, out var texture)) continue;
+            var look = new BatchLook(texture, ToColor(item.Color), item.Unlit, gpu.TwoSided || item.World.GetDeterminant() < 0);
             memberOf[i] = batches.Observe(source, item.Mesh, item.World, look, gpu.Flipped, item.CastsShadow && !item.Transparent, !item.Transparent, centers[i]);
         }
         if (Batching) batches.Resolve();

@@ -95,4 +95,18 @@ public sealed class BatchedDrawingTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(builds, host.Renderer.Batches.Builds);
     }
+
+    [WindowFact]
+    public void Merging_uploads_nothing_for_props_out_of_sight()
+    {
+        using var host = Window.Open(GraphicsQuality.Low);
+        var frame = host.Frame;
+        frame.Camera = ViewCamera.Looking(new Vector3(0, 5, -10), Vector3.Zero);
+        frame.Items.Add(new DrawItem(MeshShapes.Box(Vector3.One, "seen"), Matrix4x4.Identity, TestScene.Red) { Source = new object() });
+        var behind = MeshShapes.Box(Vector3.One, "behind the camera");
+        frame.Items.Add(new DrawItem(behind, Matrix4x4.CreateTranslation(0, 0, -40), TestScene.Red) { Source = new object() });
+        Window.Draw(host, frames: 3);
+
+        Assert.Equal(1, host.Renderer.UploadedMeshes);
+    }
 }
