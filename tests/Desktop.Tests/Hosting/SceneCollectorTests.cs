@@ -111,4 +111,49 @@ public sealed class SceneCollectorTests
         Assert.True(cube.R > cube.G + 60 && cube.R > cube.B + 60, $"the cube is not red: {cube}");
         Assert.Equal(2, host.Renderer.LastStats.Drawn);
     }
+
+    [Fact]
+    public void Each_item_names_the_renderer_it_came_from_the_same_one_every_frame()
+    {
+        var world = NewWorld();
+        world.CreateObject("eye", new Vector3(0, 5, -10)).AddComponent<Camera>();
+        var post = AddMesh(world, "post", TestMeshes.Cube, Vector3.Zero, 1, new Platform.Rendering.Color(1, 1, 1));
+        var rail = AddMesh(world, "rail", TestMeshes.Cube, Vector3.One, 1, new Platform.Rendering.Color(1, 1, 1));
+        var collector = new SceneCollector(world);
+        var frame = new RenderFrame();
+        collector.Collect(frame, 1280, 720);
+        frame.Clear();
+        collector.Collect(frame, 1280, 720);
+
+        Assert.Same(post, frame.Items[0].Source);
+        Assert.Same(rail, frame.Items[1].Source);
+    }
+
+    [WindowFact]
+    public void A_merged_fence_post_that_is_moved_shows_at_its_new_place_at_once_and_not_at_its_old_one()
+    {
+        var world = NewWorld();
+        var eye = world.CreateObject("eye", new Vector3(0, 6, -10));
+        eye.Transform.LookAt(new Vector3(0, 0, 0));
+        eye.AddComponent<Camera>();
+        AddMesh(world, "ground", TestMeshes.Ground, Vector3.Zero, 40, new Platform.Rendering.Color(0.3f, 0.7f, 0.3f)).CastShadows = false;
+        var posts = Enumerable.Range(0, 4).Select(i => AddMesh(world, $"post {i}", TestMeshes.Cube, new Vector3(i * 2 - 3, 0.5f, 0), 1, new Platform.Rendering.Color(0.9f, 0.1f, 0.1f))).ToArray();
+        using var host = Window.Open(world: world);
+        host.Renderer.Batches.SettleFrames = 0;
+        host.Renderer.Batches.SteadyFrames = 0;
+        world.Step(1f / 60f);
+        Window.Draw(host, frames: 3);
+        Assert.True(host.Renderer.LastStats.Merged > 0, "the posts were not merged");
+
+        var from = posts[1].Transform.Position;
+        var to = new Vector3(from.X, 0.5f, 3); // in the same cell: its group stays the same
+        posts[1].Transform.Position = to;
+        var picture = Window.Draw(host, frames: 1);
+
+        var camera = ViewCamera.Looking(new Vector3(0, 6, -10), Vector3.Zero);
+        var old = picture.Around(picture.Project(camera, from));
+        var moved = picture.Around(picture.Project(camera, to));
+        Assert.True(old.G > old.R, $"the post still shows where it stood: {old}");
+        Assert.True(moved.R > moved.G + 60, $"the post is not at its new place: {moved}");
+    }
 }
