@@ -6,26 +6,30 @@
 #
 #   bench/startup/run.sh [--runs N] [--graphics low|high] [--fresh] [--build DIR]
 #
-# --build DIR measures the game in DIR (a folder holding CoopFamily.dll: another build, or a published one) instead
-# of this checkout's Release build.
+# --build DIR measures the game in DIR instead of this checkout's Release build: a folder holding CoopFamily.dll
+# (another build) or the CoopFamily program of a release (build/release, or dotnet publish -r linux-x64).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
 runs=7
 graphics=""
 fresh=""
-game=src/CoopFamily/bin/Release/net10.0/CoopFamily.dll
+build=src/CoopFamily/bin/Release/net10.0
 while [ $# -gt 0 ]; do
   case "$1" in
     --runs) runs="$2"; shift 2 ;;
     --graphics) graphics="$2"; shift 2 ;;
     --fresh) fresh=1; shift ;;
-    --build) game="$2/CoopFamily.dll"; shift 2 ;;
+    --build) build="$2"; shift 2 ;;
     *) echo "unknown option $1" >&2; exit 2 ;;
   esac
 done
 bare=bench/CoopFamily.RenderBench/bin/Release/net10.0/CoopFamily.RenderBench.dll
-for f in "$game" "$bare"; do [ -f "$f" ] || { echo "no $f (dotnet build -c Release first)" >&2; exit 2; }; done
+[ -f "$bare" ] || { echo "no $bare (dotnet build -c Release first)" >&2; exit 2; }
+if [ -f "$build/CoopFamily.dll" ]; then game=(dotnet "$build/CoopFamily.dll")
+elif [ -x "$build/CoopFamily" ]; then game=("$build/CoopFamily")
+else echo "no CoopFamily.dll or CoopFamily program in $build (dotnet build -c Release first)" >&2; exit 2
+fi
 
 data="$(mktemp -d /tmp/coop-startup-bench.XXXXXX)"
 trap 'rm -rf "$data"' EXIT
@@ -36,10 +40,10 @@ options=(--frames 120 --perf --ads off)
 figures() { sed -nE 's/^perf: first frame shown ([0-9]+) ms .*peak memory ([0-9]+) MiB.*/\1 \2/p'; }
 
 game_first=(); game_peak=(); bare_first=(); bare_peak=()
-[ -z "$fresh" ] && xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --data-dir "$data/run" "${options[@]}" >/dev/null 2>&1
+[ -z "$fresh" ] && xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" --data-dir "$data/run" "${options[@]}" >/dev/null 2>&1
 for i in $(seq "$runs"); do
   [ -n "$fresh" ] && rm -rf "$data/run"
-  read -r f p < <(xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --data-dir "$data/run" "${options[@]}" 2>/dev/null | figures)
+  read -r f p < <(xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" --data-dir "$data/run" "${options[@]}" 2>/dev/null | figures)
   game_first+=("$f"); game_peak+=("$p")
   read -r f p < <(xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$bare" first-frame 2>/dev/null | figures)
   bare_first+=("$f"); bare_peak+=("$p")
@@ -48,7 +52,7 @@ done
 median() { printf "%s\n" "$@" | sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 gf=$(median "${game_first[@]}"); bf=$(median "${bare_first[@]}")
 gp=$(median "${game_peak[@]}"); bp=$(median "${bare_peak[@]}")
-echo "runs: $runs each, alternating, ${fresh:+fresh}${fresh:-kept} data folder; game runs: ${game_first[*]} ms; bare runs: ${bare_first[*]} ms"
+echo "runs: $runs each, alternating, $([ -n "$fresh" ] && echo fresh || echo kept) data folder; game runs: ${game_first[*]} ms; bare runs: ${bare_first[*]} ms"
 printf "| | game (menu) | bare Raylib-cs | game / bare |\n|---|---|---|---|\n"
 printf "| first frame, median | %s ms | %s ms | %.2f |\n" "$gf" "$bf" "$(echo "$gf / $bf" | bc -l)"
 printf "| peak memory, median | %s MiB | %s MiB | %.2f |\n" "$gp" "$bp" "$(echo "$gp / $bp" | bc -l)"

@@ -2,6 +2,7 @@ using CoopFamily.Content.Scenes;
 using CoopFamily.Desktop.Tests.Support;
 using CoopFamily.Game;
 using CoopFamily.Platform.Desktop.Hosting;
+using CoopFamily.Platform.Desktop.UI;
 using CoopFamily.Platform.Hosting;
 using CoopFamily.Platform.Logging;
 using CoopFamily.Platform.Scenes;
@@ -23,7 +24,9 @@ public sealed class BootPictureTests
         var world = new World(log: log);
         StandardSystems.Install(world);
         GameScenes.RegisterAll(world.Scenes);
-        using var host = new DesktopHost(world, new DesktopOptions
+        // The picture as the window first shows it: drawn before the world is handed over and the renderer made.
+        var shown = new Capturing(new BootPicture(width, height, uiScalePercent, log));
+        using var host = new DesktopHost(Task.FromResult(world), log, new DesktopOptions
         {
             Width = width,
             Height = height,
@@ -31,13 +34,9 @@ public sealed class BootPictureTests
             Hidden = true,
             Audio = false,
             FrameRateCap = 0,
-        });
+        }, (_, _) => shown);
         UiSystem.Of(world)!.UiScale = uiScalePercent / 100f;
-
-        Raylib.BeginDrawing();
-        host.DrawPicture(new BootPicture(width, height, uiScalePercent, log));
-        var picture = Screenshot.CapturePixels();
-        Raylib.EndDrawing();
+        var picture = shown.Pixels!.Value;
 
         // The menu at the boot screen's very start (its bar then fills from the first frame's time on).
         world.Scenes.LoadNow(SceneNames.MainMenu);
@@ -63,6 +62,17 @@ public sealed class BootPictureTests
     {
         var picture = (BootPicture)BootPicture.MadeAhead(askedWidth, askedHeight, 100, new MemoryLog())(openWidth, openHeight);
         Assert.Equal((openWidth, openHeight), (picture.Width, picture.Height));
+    }
+
+    private sealed class Capturing(IScreenLayer picture) : IScreenLayer
+    {
+        public (int Width, int Height, byte[] Rgba)? Pixels;
+
+        public void Draw(UiPainter painter, int width, int height)
+        {
+            picture.Draw(painter, width, height);
+            Pixels = Screenshot.CapturePixels();
+        }
     }
 
     private static int Distinct(byte[] rgba)

@@ -69,10 +69,12 @@ public sealed partial class DesktopHost : IDisposable
         Raylib.SetTargetFPS(Math.Max(0, options.FrameRateCap));
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
-        Renderer = new SceneRenderer(options.Graphics) { SmoothEdgesAfter = !multisampled };
+        // The first picture needs only textures and fonts: the renderer's shaders are made after it.
+        var cache = new GpuCache();
         fonts = new FontLibrary(log);
-        Painter = new UiPainter(Renderer.Cache, fonts);
+        Painter = new UiPainter(cache, fonts);
         if (firstPicture is not null) ShowFirstPicture(firstPicture, log);
+        Renderer = new SceneRenderer(options.Graphics, cache) { SmoothEdgesAfter = !multisampled };
 
         World = WorldOnceMade(world, audio);
         World.AddInputSource(input);

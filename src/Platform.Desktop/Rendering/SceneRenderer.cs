@@ -24,7 +24,7 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Room around a caster for the soft edge the shadow filter gives its shadow.</summary>
     private static readonly Vector3 FilterReach = new(0.5f);
 
-    private readonly GpuCache cache = new();
+    private readonly GpuCache cache;
     private readonly LitShader lit = new(instanced: false);
     private readonly LitShader litInstanced = new(instanced: true);
     private readonly PlainShader depth = new(ShaderSources.DepthVertex(false), ShaderSources.DepthFragment, instanced: false);
@@ -53,7 +53,14 @@ public sealed partial class SceneRenderer : IDisposable
     private Frustum view;
 
     public SceneRenderer(GraphicsQuality quality)
+        : this(quality, new GpuCache())
     {
+    }
+
+    /// <summary>A renderer drawing from a cache made before it (the window's first picture draws from it first).</summary>
+    internal SceneRenderer(GraphicsQuality quality, GpuCache cache)
+    {
+        this.cache = cache;
         Quality = quality;
         NativeShaders.SetAlbedoTexture(blobMaterial, cache.SoftDisc);
         // Each blob's darkness is in its vertex colours.
