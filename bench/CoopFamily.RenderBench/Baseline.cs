@@ -27,9 +27,11 @@ internal sealed class Baseline : IDisposable
     private readonly Material? plain;
     private readonly EdgeSmoothing? smoothing;
     private readonly BareExtras? extras;
+    private readonly bool hud;
 
-    public Baseline(int count, GraphicsQuality quality, bool defaultShader = false, bool smoothEdges = false, RenderFrame? extrasFrame = null, string? fontPath = null)
+    public Baseline(int count, GraphicsQuality quality, bool defaultShader = false, bool smoothEdges = false, RenderFrame? extrasFrame = null, string? fontPath = null, bool hud = true)
     {
+        this.hud = hud;
         if (defaultShader) plain = Raylib.LoadMaterialDefault();
         if (smoothEdges && quality == GraphicsQuality.High) smoothing = new EdgeSmoothing();
         if (quality == GraphicsQuality.High) shadowMap = new ShadowMap(2048);
@@ -101,7 +103,7 @@ internal sealed class Baseline : IDisposable
         }
         Rlgl.SetClipPlanes(0.01, 1000);
         smoothing?.End();
-        extras?.DrawHud();
+        if (hud) extras?.DrawHud();
     }
 
     private static void Draw((GpuMesh Mesh, Raylib_cs.Color Color, Matrix4x4[] Matrices) group, Material single, Material instanced)

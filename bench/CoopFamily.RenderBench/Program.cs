@@ -14,7 +14,8 @@ using Raylib_cs;
 // see-through panes, a particle fountain and a HUD): the renderer through the game's collector and UI painter, the
 // bare sides with plain raylib calls. Run it in Release:
 //   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/CoopFamily.RenderBench [SECONDS] [props-only]
-// SECONDS is the time per measurement (3 by default); "props-only" leaves the extras out (the scene of earlier tables);
+// SECONDS is the time per measurement (3 by default); "props-only" leaves the extras out (the scene of earlier tables),
+// "no-hud" only the HUD (what the user interface costs is then the difference);
 // "--shots DIR" saves one frame of each side per row there, to see that they draw the same. For a profiler:
 // "--only renderer|bare|default" runs that side alone for SECONDS, "--props N" and "--graphics low|high" pick one row.
 // With "first-frame": a bare Raylib-cs window shows one cleared frame and prints the game's start-up line (the
@@ -23,6 +24,7 @@ if (args is ["first-frame"]) return BareFirstFrame.Show();
 
 var seconds = 3.0;
 var extras = true;
+var hud = true;
 string? shots = null;
 int? only = null;
 int[] counts = [100, 300, 1000];
@@ -35,6 +37,7 @@ for (var a = 0; a < args.Length; a++)
     switch (arg)
     {
         case "props-only": extras = false; break;
+        case "no-hud": hud = false; break;
         case "--shots" when value.Length > 0: shots = value; break;
         case "--only" when Array.IndexOf(sides, value) >= 0: only = Array.IndexOf(sides, value); break;
         case "--props" when int.TryParse(value, out var n) && n >= 0: counts = [n]; break;
@@ -85,8 +88,9 @@ foreach (var quality in qualities)
         }
         var font = host.Painter.FontPath;
         // On "high" without multisampling (a software renderer) the renderer smooths edges after drawing: so do the bare sides.
-        using var baseline = new Baseline(count, quality, smoothEdges: host.Renderer.SmoothEdgesAfter, extrasFrame: once, fontPath: font);
-        using var plain = new Baseline(count, quality, defaultShader: true, smoothEdges: host.Renderer.SmoothEdgesAfter, extrasFrame: once, fontPath: font);
+        if (!hud) host.Layers.Clear();
+        using var baseline = new Baseline(count, quality, smoothEdges: host.Renderer.SmoothEdgesAfter, extrasFrame: once, fontPath: font, hud: hud);
+        using var plain = new Baseline(count, quality, defaultShader: true, smoothEdges: host.Renderer.SmoothEdgesAfter, extrasFrame: once, fontPath: font, hud: hud);
         Action[] ways = [host.DrawFrame, () => baseline.Frame(w, h), () => plain.Frame(w, h)];
         if (shots is not null) Shoot(shots, $"{Name(quality)}-{count}", ways);
         if (only is { } alone)
