@@ -72,7 +72,7 @@ public sealed partial class DesktopHost : IDisposable
         // The first picture needs only textures and fonts: the renderer's shaders are made after it.
         var cache = new GpuCache();
         fonts = new FontLibrary(log);
-        Painter = new UiPainter(cache, fonts);
+        Painter = new UiPainter(cache, fonts) { BakeAhead = true };
         if (firstPicture is not null) ShowFirstPicture(firstPicture, log);
         Renderer = new SceneRenderer(options.Graphics, cache) { SmoothEdgesAfter = !multisampled };
 
@@ -204,6 +204,7 @@ public sealed partial class DesktopHost : IDisposable
 
             var stepped = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
+            Painter.MakeWaitingImages();
             var (width, height) = WindowSize;
             CollectFrame(width, height);
             var collected = Stopwatch.GetTimestamp();
@@ -232,6 +233,7 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>Draws one frame into the current target (between BeginDrawing and EndDrawing).</summary>
     public void DrawFrame()
     {
+        Painter.MakeWaitingImages();
         var (width, height) = WindowSize;
         CollectFrame(width, height);
         DrawView(width, height);

@@ -13,6 +13,13 @@ internal sealed class BakeBudget
     /// <summary>Images allowed each frame.</summary>
     public int PerFrame { get; set; } = 2;
 
+    /// <summary>
+    /// When set, an image allowed this frame is only noted, and made at the start of the next frame, before the 3D
+    /// view is queued: made after the view it would wait for the whole view to be drawn (a software renderer stalls
+    /// for milliseconds there); made first it waits for nothing. The frame that asks draws the piece layer by layer.
+    /// </summary>
+    public bool Ahead { get; set; }
+
     public void Refill()
     {
         left = started ? PerFrame : 0;

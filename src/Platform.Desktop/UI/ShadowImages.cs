@@ -9,6 +9,7 @@ namespace CoopFamily.Platform.Desktop.UI;
 internal sealed class ShadowImages(ImageBaker baker, BakeBudget budget) : IDisposable
 {
     private readonly ImageCache<ShadowPatch.Look, Texture2D> cache = new(capacity: 64, pixelBudget: 2_000_000, Raylib.UnloadTexture);
+    private readonly List<ShadowPatch> waiting = new(8);
 
     internal ImageCache<ShadowPatch.Look, Texture2D> Cache => cache;
 
@@ -22,18 +23,46 @@ internal sealed class ShadowImages(ImageBaker baker, BakeBudget budget) : IDispo
         }
         if (!cache.TryGet(patch.Key, now, out var image))
         {
-            if (!budget.TryTake())
+            if (IsWaiting(patch.Key) || !budget.TryTake())
             {
                 ShadowLayers.Draw(rect, radius, reach, alpha);
                 return;
             }
-            baker.Begin(patch.Width, patch.Height);
-            ShadowLayers.Draw(patch.Key.Panel, radius, reach, alpha);
-            image = baker.End();
-            cache.Add(patch.Key, image, (long)patch.Width * patch.Height, now);
+            if (budget.Ahead)
+            {
+                waiting.Add(patch);
+                ShadowLayers.Draw(rect, radius, reach, alpha);
+                return;
+            }
+            image = Make(patch, now);
         }
         // Under an opaque panel most of the shadow never shows: skip drawing it.
         patch.Draw(image, alpha == 255 && patch.MiddleInside(rect, radius));
+    }
+
+    /// <summary>Makes the images noted last frame (see <see cref="BakeBudget.Ahead"/>).</summary>
+    public void MakeWaiting(double now)
+    {
+        foreach (var patch in waiting)
+            if (!cache.TryGet(patch.Key, now, out _)) Make(patch, now);
+        waiting.Clear();
+    }
+
+    private bool IsWaiting(in ShadowPatch.Look look)
+    {
+        foreach (var patch in waiting)
+            if (patch.Key == look) return true;
+        return false;
+    }
+
+    private Texture2D Make(in ShadowPatch patch, double now)
+    {
+        var look = patch.Key;
+        baker.Begin(patch.Width, patch.Height);
+        ShadowLayers.Draw(look.Panel, look.Radius, look.Reach, look.Alpha);
+        var image = baker.End();
+        cache.Add(look, image, (long)patch.Width * patch.Height, now);
+        return image;
     }
 
     public void Track(int width, int height, double now)
@@ -42,5 +71,9 @@ internal sealed class ShadowImages(ImageBaker baker, BakeBudget budget) : IDispo
         cache.Sweep(now);
     }
 
-    public void Dispose() => cache.Dispose();
+    public void Dispose()
+    {
+        waiting.Clear();
+        cache.Dispose();
+    }
 }

@@ -11,6 +11,7 @@ namespace CoopFamily.Platform.Desktop.UI;
 internal sealed class TextImages(FontLibrary fonts, ImageBaker baker, BakeBudget budget) : IDisposable
 {
     private readonly ImageCache<Key, Texture2D> cache = new(capacity: 160, pixelBudget: 4_000_000, Raylib.UnloadTexture);
+    private readonly List<Key> waiting = new(8);
 
     internal readonly record struct Key(string Text, float Size, uint Color, TextEdge Edge);
 
@@ -25,17 +26,44 @@ internal sealed class TextImages(FontLibrary fonts, ImageBaker baker, BakeBudget
         {
             var size = Raylib.MeasureTextEx(fonts.Font, line, px, TextPasses.Spacing(px));
             var (w, h) = ((int)MathF.Ceiling(size.X) + 2 * margin, (int)MathF.Ceiling(size.Y) + 2 * margin);
-            if (!ImageBaker.Fits(w, h) || !budget.TryTake())
+            if (!ImageBaker.Fits(w, h) || waiting.Contains(key) || !budget.TryTake())
             {
                 TextPasses.Draw(fonts.Font, line, at, px, color, edge);
                 return;
             }
-            baker.Begin(w, h);
-            TextPasses.Draw(fonts.Font, line, new Vector2(margin, margin), px, color, edge);
-            image = baker.End();
-            cache.Add(key, image, (long)w * h, now);
+            if (budget.Ahead)
+            {
+                waiting.Add(key);
+                TextPasses.Draw(fonts.Font, line, at, px, color, edge);
+                return;
+            }
+            image = Make(key, w, h, now);
         }
         Raylib.DrawTexture(image, (int)at.X - margin, (int)at.Y - margin, Color.White);
+    }
+
+    /// <summary>Makes the images noted last frame (see <see cref="BakeBudget.Ahead"/>).</summary>
+    public void MakeWaiting(double now)
+    {
+        foreach (var key in waiting)
+        {
+            if (cache.TryGet(key, now, out _)) continue;
+            var size = Raylib.MeasureTextEx(fonts.Font, key.Text, key.Size, TextPasses.Spacing(key.Size));
+            var margin = Margin(key.Size, key.Edge);
+            Make(key, (int)MathF.Ceiling(size.X) + 2 * margin, (int)MathF.Ceiling(size.Y) + 2 * margin, now);
+        }
+        waiting.Clear();
+    }
+
+    private Texture2D Make(Key key, int w, int h, double now)
+    {
+        var margin = Margin(key.Size, key.Edge);
+        var color = new Color((byte)key.Color, (byte)(key.Color >> 8), (byte)(key.Color >> 16), (byte)(key.Color >> 24));
+        baker.Begin(w, h);
+        TextPasses.Draw(fonts.Font, key.Text, new Vector2(margin, margin), key.Size, color, key.Edge);
+        var image = baker.End();
+        cache.Add(key, image, (long)w * h, now);
+        return image;
     }
 
     /// <summary>Room around the measured line for the edge and for letters that reach past their advance.</summary>
@@ -47,5 +75,9 @@ internal sealed class TextImages(FontLibrary fonts, ImageBaker baker, BakeBudget
         cache.Sweep(now);
     }
 
-    public void Dispose() => cache.Dispose();
+    public void Dispose()
+    {
+        waiting.Clear();
+        cache.Dispose();
+    }
 }

@@ -47,6 +47,16 @@ public sealed class UiPainter : IDisposable
         set => budget.PerFrame = value;
     }
 
+    /// <summary>
+    /// Whether new images are made at the start of the next frame (<see cref="MakeWaitingImages"/>) rather than when
+    /// first drawn; see <see cref="BakeBudget.Ahead"/>. The window's host turns it on.
+    /// </summary>
+    internal bool BakeAhead
+    {
+        get => budget.Ahead;
+        set => budget.Ahead = value;
+    }
+
     internal ShadowImages Shadows => shadows;
 
     internal TextImages EdgedText => edgedText;
@@ -56,6 +66,17 @@ public sealed class UiPainter : IDisposable
 
     /// <summary>Call once a frame, before the first piece: the images still to be made get this frame's allowance.</summary>
     public void BeginFrame() => budget.Refill();
+
+    /// <summary>
+    /// Makes the images last frame asked for (with <see cref="BakeAhead"/>). Call at the start of a frame, before the
+    /// 3D view: nothing queued is left to wait for then.
+    /// </summary>
+    public void MakeWaitingImages()
+    {
+        var now = Now();
+        shadows.MakeWaiting(now);
+        edgedText.MakeWaiting(now);
+    }
 
     /// <summary>The TrueType file in use, or null for the built-in font.</summary>
     public string? FontPath => fonts.Path;

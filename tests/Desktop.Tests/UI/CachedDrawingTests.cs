@@ -82,6 +82,28 @@ public sealed class CachedDrawingTests
     }
 
     [WindowFact]
+    public void Made_ahead_the_asking_frame_draws_the_layers_and_the_images_come_at_the_next_frame_start()
+    {
+        using var window = new BakingWindow();
+        var (host, painter) = (window.Host, window.Host.Painter);
+        painter.BakeAhead = true;
+        int Made() => painter.Shadows.Cache.Count + painter.EdgedText.Cache.Count;
+        // A panel drawn twice in one frame (buttons of one size) is noted once.
+        void Twice(UiPainter p) => p.Panel(new Rectangle(40, 20, 180, 60), new Color(250, 200, 60, 255));
+
+        var layered = Draw(host, false, Panels, Lines, Twice, Twice);
+        var asking = Draw(host, true, Panels, Lines, Twice, Twice);
+        Assert.Equal(0, Made());
+        AssertAlike(layered, asking);
+
+        var next = Draw(host, true, p => p.MakeWaitingImages(), Panels, Lines, Twice, Twice);
+        Assert.Equal((7, 6), (painter.Shadows.Cache.Count, painter.EdgedText.Cache.Count));
+        AssertAlike(layered, next);
+        Draw(host, true, p => p.MakeWaitingImages());
+        Assert.Equal(13, Made());
+    }
+
+    [WindowFact]
     public void A_changed_line_is_drawn_anew_and_a_new_scale_makes_new_images()
     {
         using var window = new BakingWindow();
@@ -134,6 +156,7 @@ public sealed class CachedDrawingTests
             Host = Window.Open(width: width, height: height);
             plain = new SingleSampling();
             Host.Painter.BakeShadows = true;
+            Host.Painter.BakeAhead = false; // made when first drawn, unless a test asks for ahead
             Host.Painter.BakesPerFrame = 100;
             Host.Painter.BeginFrame(); // the window's first frame makes no images
         }
