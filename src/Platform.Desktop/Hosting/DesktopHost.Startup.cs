@@ -39,6 +39,20 @@ public sealed partial class DesktopHost
         firstFrameShown = StartupFigures.SinceProcessStart();
     }
 
+    /// <summary>Opens the window; if it cannot be opened, the font rasterised meanwhile is freed before the failure goes on up.</summary>
+    private void OpenWindowOrLetGo(bool multisampled, Task<FontAtlas?> fontAtlas)
+    {
+        try
+        {
+            OpenWindow(multisampled);
+        }
+        catch
+        {
+            fontAtlas.ContinueWith(done => done.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
+        }
+    }
+
     /// <summary>Waits for the world; if making it failed, the sound card and the window close before the failure goes on up.</summary>
     private static World WorldOnceMade(Task<World> world, Task<DesktopAudio> audio)
     {

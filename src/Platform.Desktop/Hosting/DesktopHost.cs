@@ -55,7 +55,9 @@ public sealed partial class DesktopHost : IDisposable
         // opening, from the device noted last time; a first run notes it for the next.
         var noted = options.SettingsFolder is { } noteFolder ? RendererNote.Read(noteFolder) : null;
         var multisampled = options.Graphics == GraphicsQuality.High && !GraphicsDevice.IsSoftware(noted);
-        OpenWindow(multisampled);
+        // The font's glyphs are rasterised while the window opens; only the atlas upload needs the window.
+        var fontAtlas = FontLibrary.PrepareInBackground(log);
+        OpenWindowOrLetGo(multisampled, fontAtlas);
         // The sound card opens beside the rest of the set-up (a sound server can take a while to answer).
         var audio = Task.Run(() => new DesktopAudio(log, options.Audio));
         if (GraphicsDevice.Renderer() is { } renderer && renderer != noted && options.SettingsFolder is { } notes)
@@ -71,7 +73,7 @@ public sealed partial class DesktopHost : IDisposable
 
         // The first picture needs only textures and fonts: the renderer's shaders are made after it.
         var cache = new GpuCache();
-        fonts = new FontLibrary(log);
+        fonts = new FontLibrary(fontAtlas.GetAwaiter().GetResult(), log);
         Painter = new UiPainter(cache, fonts) { BakeAhead = true };
         if (firstPicture is not null) ShowFirstPicture(firstPicture, log);
         Renderer = new SceneRenderer(options.Graphics, cache) { SmoothEdgesAfter = !multisampled };

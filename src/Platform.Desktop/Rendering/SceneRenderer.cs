@@ -145,7 +145,10 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         if (!shadows) DrawBlobs(frame);
+        // See-through meshes sample the shadow map too: without it bound they would all read as in shade.
+        if (shadows) shadowMap!.Bind();
         DrawTransparent();
+        if (shadows) ShadowMap.Unbind();
         Rlgl.DisableBackfaceCulling();
         DrawParticles(frame, rayCamera);
         DrawBillboards(frame, camera);

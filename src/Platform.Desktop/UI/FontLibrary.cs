@@ -22,31 +22,53 @@ internal sealed class FontLibrary : IDisposable
 
     private readonly bool owned;
 
+    /// <summary>Finds, rasterises and uploads the font at once (on the window's thread).</summary>
     public FontLibrary(ILog log, IEnumerable<string>? folders = null)
+        : this(Prepare(log, folders), log)
     {
-        Path = Find(folders ?? SystemFolders());
-        if (Path is not null)
+    }
+
+    /// <summary>
+    /// Uploads a font rasterised ahead (see <see cref="PrepareInBackground"/>), taking its memory; null, or an atlas
+    /// that cannot be uploaded, gives the built-in font.
+    /// </summary>
+    public FontLibrary(FontAtlas? atlas, ILog log)
+    {
+        if (atlas?.Upload(AtlasSize) is { } font)
         {
-            // The count must be given: with 0 raylib takes only the first 95 (plain ASCII), and every dash, quote and
-            // accented letter drew as "?".
-            var codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(Path, AtlasSize, codepoints, codepoints.Length);
-            if (font.Texture.Id != 0 && font.GlyphCount > 0)
-            {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                Font = font;
-                owned = true;
-                return;
-            }
-            log.Warn($"font: could not load {Path}; using the built-in font");
-            Path = null;
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            Font = font;
+            Path = atlas.Path;
+            owned = true;
+            return;
         }
-        else
+        if (atlas is not null)
         {
-            log.Info("font: no TrueType font found in the system font folders; using the built-in font");
+            log.Warn($"font: could not upload {atlas.Path}; using the built-in font");
+            atlas.Dispose();
         }
         Font = Raylib.GetFontDefault();
     }
+
+    /// <summary>
+    /// Finds the best font and rasterises its atlas, without the window (any thread); null when there is no usable
+    /// font file, which is logged.
+    /// </summary>
+    public static FontAtlas? Prepare(ILog log, IEnumerable<string>? folders = null)
+    {
+        var path = Find(folders ?? SystemFolders());
+        if (path is null)
+        {
+            log.Info("font: no TrueType font found in the system font folders; using the built-in font");
+            return null;
+        }
+        // The count must be given: with 0 raylib takes only the first 95 (plain ASCII), and every dash, quote and
+        // accented letter drew as "?".
+        return FontAtlas.Rasterise(path, AtlasSize, Codepoints(), log);
+    }
+
+    /// <summary>Starts <see cref="Prepare"/> on a worker: the atlas is rasterised while the window opens.</summary>
+    public static Task<FontAtlas?> PrepareInBackground(ILog log) => Task.Run(() => Prepare(log));
 
     public Font Font { get; }
 

@@ -57,6 +57,28 @@ public sealed class LitShaderTests
         AssertNear(expected, picture.Around(picture.Project(Camera, face)), 3, $"fog at {distance} m");
     }
 
+    [WindowTheory]
+    [InlineData(GraphicsQuality.Low)]
+    [InlineData(GraphicsQuality.High)]
+    public void A_see_through_mesh_takes_the_sun_as_the_solid_one_beside_it(GraphicsQuality graphics)
+    {
+        using var host = Window.Open(graphics);
+        var frame = host.Frame;
+        frame.Camera = Camera;
+        frame.Lighting.FogDensity = 0;
+        var solid = new Vector3(-2.5f, 2, 0);
+        var clear = new Vector3(2.5f, 2, 0);
+        // Alpha 1 blends to the mesh's own colour, so only the light can tell the two apart.
+        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(solid, 3), TestScene.Red, castsShadow: false));
+        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(clear, 3), TestScene.Red, transparent: true, castsShadow: false));
+
+        var picture = Window.Draw(host);
+
+        var solidFace = picture.Around(picture.Project(Camera, solid - new Vector3(0, 0, 1.5f)));
+        var clearFace = picture.Around(picture.Project(Camera, clear - new Vector3(0, 0, 1.5f)));
+        AssertNear(solidFace, clearFace, 3, $"see-through face on {graphics}");
+    }
+
     private static GraphicsQuality Other(GraphicsQuality q) => q == GraphicsQuality.Low ? GraphicsQuality.High : GraphicsQuality.Low;
 
     private static (int R, int G, int B) Rgb(Vector4 c) => ((int)MathF.Round(c.X * 255), (int)MathF.Round(c.Y * 255), (int)MathF.Round(c.Z * 255));
