@@ -149,6 +149,8 @@ public sealed partial class DesktopHost : IDisposable
     public RunEnd Run()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        // The game's code compiles on a worker meanwhile, so a level's first enemy or dialog does not stop a frame to compile.
+        if (System.Reflection.Assembly.GetEntryAssembly() is { } game) CodeWarmup.StartOnce(CodeWarmup.GameAssemblies(game, typeof(World).Assembly));
         var clock = Stopwatch.StartNew();
         try
         {

@@ -1,0 +1,62 @@
+using System.Runtime;
+using CoopFamily.Platform.Hosting;
+
+namespace CoopFamily.Platform.Tests.Hosting;
+
+public sealed class CodeWarmupTests
+{
+    [Fact]
+    public void Warmed_code_runs_without_compiling_on_the_caller_and_no_static_constructor_runs()
+    {
+        var compiled = CodeWarmup.Warm([typeof(CodeWarmupTests).Assembly]);
+
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var sum = NeverCalled.Sum(4);
+        var after = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        Assert.Equal(10, sum);
+        Assert.Equal(before, after);
+        Assert.True(compiled > 100, $"{compiled} methods compiled");
+        Assert.False(Witness.StaticConstructorRan);
+    }
+
+    [Fact]
+    public void The_game_s_assemblies_are_those_that_build_on_the_platform()
+    {
+        var platform = typeof(CodeWarmup).Assembly;
+
+        var fromTests = CodeWarmup.GameAssemblies(typeof(CodeWarmupTests).Assembly, platform).ToList();
+        var fromRuntime = CodeWarmup.GameAssemblies(typeof(object).Assembly, platform).ToList();
+
+        Assert.Equal([typeof(CodeWarmupTests).Assembly, platform], fromTests);
+        Assert.Empty(fromRuntime);
+    }
+
+    private static class NeverCalled
+    {
+        public static int Sum(int n)
+        {
+            var total = 0;
+            for (var i = 1; i <= n; i++) total += i;
+            return total;
+        }
+    }
+
+    private static class Witness
+    {
+        public static bool StaticConstructorRan;
+    }
+
+    private sealed class HasStaticConstructor
+    {
+        private static readonly int Value = Mark();
+
+        public static int Read() => Value;
+
+        private static int Mark()
+        {
+            Witness.StaticConstructorRan = true;
+            return 1;
+        }
+    }
+}
