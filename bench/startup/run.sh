@@ -39,6 +39,9 @@ options=(--frames 120 --perf --ads off)
 # "first-ms peak-MiB" from the start-up line of one run.
 figures() { sed -nE 's/^perf: first frame shown ([0-9]+) ms .*peak memory ([0-9]+) MiB.*/\1 \2/p'; }
 
+# The load average at the start and the end goes beside the figures: on a shared machine they move with it.
+load() { cut -d' ' -f1 /proc/loadavg; }
+load_before=$(load)
 game_first=(); game_peak=(); bare_first=(); bare_peak=()
 [ -z "$fresh" ] && xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" --data-dir "$data/run" "${options[@]}" >/dev/null 2>&1
 for i in $(seq "$runs"); do
@@ -52,7 +55,7 @@ done
 median() { printf "%s\n" "$@" | sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 gf=$(median "${game_first[@]}"); bf=$(median "${bare_first[@]}")
 gp=$(median "${game_peak[@]}"); bp=$(median "${bare_peak[@]}")
-echo "runs: $runs each, alternating, $([ -n "$fresh" ] && echo fresh || echo kept) data folder; game runs: ${game_first[*]} ms; bare runs: ${bare_first[*]} ms"
+echo "runs: $runs each, alternating, $([ -n "$fresh" ] && echo fresh || echo kept) data folder; load $load_before -> $(load); game runs: ${game_first[*]} ms; bare runs: ${bare_first[*]} ms"
 printf "| | game (menu) | bare Raylib-cs | game / bare |\n|---|---|---|---|\n"
 printf "| first frame, median | %s ms | %s ms | %.2f |\n" "$gf" "$bf" "$(echo "$gf / $bf" | bc -l)"
 printf "| peak memory, median | %s MiB | %s MiB | %.2f |\n" "$gp" "$bp" "$(echo "$gp / $bp" | bc -l)"

@@ -48,6 +48,13 @@ internal sealed unsafe class FontAtlas : IDisposable
             log.Warn($"font: could not load {path} ({e.Message}); using the built-in font");
             return null;
         }
+        // raylib's TrueType reader trusts the file and reads past the end of one that is no font: only files that
+        // start as a font does go to it.
+        if (!LooksLikeFont(data))
+        {
+            log.Warn($"font: could not load {path}; using the built-in font");
+            return null;
+        }
         GlyphInfo* glyphs;
         fixed (byte* bytes = data)
         fixed (int* points = codepoints)
@@ -67,6 +74,11 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
         return new FontAtlas(path, glyphs, recs, atlas, codepoints.Length);
     }
+
+    /// <summary>True when <paramref name="data"/> starts with a TrueType or OpenType signature.</summary>
+    private static bool LooksLikeFont(ReadOnlySpan<byte> data) =>
+        data.Length >= 12 && (data[..4].SequenceEqual((ReadOnlySpan<byte>)[0, 1, 0, 0]) || data[..4].SequenceEqual("true"u8)
+            || data[..4].SequenceEqual("OTTO"u8) || data[..4].SequenceEqual("typ1"u8));
 
     /// <summary>
     /// Uploads the atlas (on the window's thread) and hands the glyphs over to the font returned, to be freed with

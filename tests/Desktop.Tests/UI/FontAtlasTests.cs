@@ -46,7 +46,7 @@ public sealed unsafe class FontAtlasTests : IDisposable
 
     [WindowTheory]
     [InlineData(0)] // an empty file
-    [InlineData(4096)] // bytes that are no font
+    [InlineData(4096)] // bytes that are no font (raylib's reader alone would read past their end and crash)
     public void A_broken_font_file_gives_the_built_in_font_and_a_warning(int length)
     {
         var file = Path.Combine(root, "DejaVuSans-Bold.ttf");
