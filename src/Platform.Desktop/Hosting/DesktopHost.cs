@@ -27,7 +27,6 @@ public sealed partial class DesktopHost : IDisposable
     private bool disposed;
     private TimeSpan? firstFrameShown;
     private long hiddenFrames;
-    private readonly UiPictures pictures = new();
 
     /// <summary>Opens the window. Throws <see cref="DisplayUnavailableException"/> when no display can be had.</summary>
     public DesktopHost(World world, DesktopOptions options)
@@ -209,7 +208,7 @@ public sealed partial class DesktopHost : IDisposable
 
             var stepped = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            PrepareScreen();
+            Painter.MakeWaitingImages();
             var (width, height) = WindowSize;
             CollectFrame(width, height);
             var collected = Stopwatch.GetTimestamp();
@@ -238,25 +237,11 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>Draws one frame into the current target (between BeginDrawing and EndDrawing).</summary>
     public void DrawFrame()
     {
-        PrepareScreen();
+        Painter.MakeWaitingImages();
         var (width, height) = WindowSize;
         CollectFrame(width, height);
         DrawView(width, height);
         DrawLayers(width, height);
-    }
-
-    /// <summary>Time a frame's start may spend uploading the user interface's pictures ahead of their first draw.</summary>
-    private static readonly TimeSpan PictureBudget = TimeSpan.FromMilliseconds(2);
-
-    /// <summary>
-    /// Work for the screen layers done first in a frame, before the 3D view is queued (done later, it would wait for
-    /// the view to be drawn): the images last frame asked for, and pictures the user interface may soon show.
-    /// </summary>
-    private void PrepareScreen()
-    {
-        Painter.MakeWaitingImages();
-        try { pictures.Prepare(World, Painter, PictureBudget); }
-        catch (Exception e) { World.Log.Error("screen pictures: uploading ahead failed", e); }
     }
 
     /// <summary>Time a hidden view may spend on uploads per frame: the boot screen stays smooth.</summary>

@@ -78,15 +78,6 @@ public sealed class UiPainter : IDisposable
         edgedText.MakeWaiting(now);
     }
 
-    /// <summary>
-    /// Puts a picture on the graphics card ahead of its first draw, with its smaller levels (a picture drawn at its
-    /// size or larger looks the same with them). Nothing happens when it is there already.
-    /// </summary>
-    public void Upload(TextureData texture) => cache.Texture(texture);
-
-    /// <summary>Whether <paramref name="texture"/> is on the graphics card.</summary>
-    internal bool HasPicture(TextureData texture) => cache.TryTexture(texture, out _);
-
     /// <summary>The TrueType file in use, or null for the built-in font.</summary>
     public string? FontPath => fonts.Path;
 
