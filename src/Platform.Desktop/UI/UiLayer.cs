@@ -21,6 +21,10 @@ public sealed class UiLayer(World world) : IScreenLayer
 {
     private readonly ConditionalWeakTable<Label, TextLayout> layouts = [];
 
+    // The painter's line measure as a delegate, made once per painter rather than once per label each frame.
+    private UiPainter? measuredBy;
+    private Func<string, float, float>? measure;
+
     public World World { get; } = world ?? throw new ArgumentNullException(nameof(world));
 
     public void Draw(UiPainter painter, int width, int height)
@@ -108,7 +112,8 @@ public sealed class UiLayer(World world) : IScreenLayer
         if (string.IsNullOrEmpty(label.Text)) return;
         var px = label.DrawFontSize;
         var layout = layouts.GetValue(label, static _ => new TextLayout());
-        var lines = layout.For(label.Text, label.Wrap, rect.Width, px, painter.LineWidth);
+        if (!ReferenceEquals(measuredBy, painter)) (measuredBy, measure) = (painter, painter.LineWidth);
+        var lines = layout.For(label.Text, label.Wrap, rect.Width, px, measure!);
         var (h, v) = label.Alignment.Sides();
         // A single line too wide for its box shrinks to fit rather than spill over its neighbours.
         if (!label.Wrap && lines.Count == 1 && rect.Width > 0)

@@ -131,4 +131,24 @@ public sealed class UiLayerTests
         Assert.True(Picture.Brightness(hovered) > Picture.Brightness(normal) + 5, $"hover does not lighten: {hovered} vs {normal}");
         Assert.True(Picture.Brightness(pressed) < Picture.Brightness(normal) - 5, $"press does not darken: {pressed} vs {normal}");
     }
+    [WindowFact]
+    public void Once_its_pictures_are_made_a_menu_with_labels_draws_without_allocating()
+    {
+        var menu = new Menu();
+        using var host = menu.Open();
+        menu.Pointer.PointerPosition = new Vector2(1200, 700);
+        menu.World.Step(1f / 60f);
+        // Long enough for the hen to merge into the view's batches and every edged label to get its image.
+        Window.Draw(host, frames: 60);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+        {
+            Raylib_cs.Raylib.BeginDrawing();
+            host.DrawFrame();
+            Raylib_cs.Raylib.EndDrawing();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
