@@ -20,7 +20,7 @@ public static class CodeWarmup
     {
         ArgumentNullException.ThrowIfNull(assemblies);
         if (Interlocked.Exchange(ref started, 1) == 1) return null;
-        var worker = new Thread(() => Warm(assemblies.Distinct())) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "code warm-up" };
+        var worker = new Thread(() => WarmQuietly(assemblies)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "code warm-up" };
         worker.Start();
         return worker;
     }
@@ -42,6 +42,24 @@ public static class CodeWarmup
             try { referenced = Assembly.Load(name); }
             catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException) { continue; }
             if (Game(referenced)) yield return referenced;
+        }
+    }
+
+    /// <summary>
+    /// <see cref="Warm"/> as the worker runs it: the warm-up is only a head start, and an exception escaping a
+    /// background thread would end the whole game, so whatever goes wrong stops the warm-up alone (the rest of the
+    /// code compiles when first called, as it would without it). Returns whether it ran to the end.
+    /// </summary>
+    internal static bool WarmQuietly(IEnumerable<Assembly> assemblies)
+    {
+        try
+        {
+            Warm(assemblies.Distinct());
+            return true;
+        }
+        catch (Exception)
+        {
+            return false;
         }
     }
 

@@ -32,6 +32,19 @@ public sealed class CodeWarmupTests
         Assert.Empty(fromRuntime);
     }
 
+    [Fact]
+    public void A_failure_while_warming_stops_the_warm_up_and_does_not_escape_its_worker()
+    {
+        Assert.True(CodeWarmup.WarmQuietly([typeof(CodeWarmupTests).Assembly]));
+        Assert.False(CodeWarmup.WarmQuietly(Failing()));
+    }
+
+    private static IEnumerable<System.Reflection.Assembly> Failing()
+    {
+        yield return typeof(CodeWarmupTests).Assembly;
+        throw new IOException("the disk went away");
+    }
+
     private static class NeverCalled
     {
         public static int Sum(int n)
