@@ -55,6 +55,8 @@ public sealed partial class DesktopHost : IDisposable
         // opening, from the device noted last time or, on a first run, the one the display named when asked ahead.
         var noted = options.SettingsFolder is { } noteFolder ? RendererNote.Read(noteFolder) : null;
         var expected = noted ?? DeviceFoundAhead(options);
+        // A display that named its device draws; one never seen drawing is asked whether it can, rather than crash.
+        if (expected is null && !DisplayProbe.DrawsOpenGl(out var noOpenGl)) throw new DisplayUnavailableException(noOpenGl);
         var multisampled = options.Graphics == GraphicsQuality.High && !GraphicsDevice.IsSoftware(expected);
         // The font's glyphs are rasterised while the window opens; only the atlas upload needs the window.
         var fontAtlas = FontLibrary.PrepareInBackground(log);

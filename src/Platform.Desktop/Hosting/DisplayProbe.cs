@@ -28,6 +28,34 @@ public static class DisplayProbe
         return true;
     }
 
+    /// <summary>
+    /// False when the display's X server answers but offers no OpenGL (its GLX extension is missing: some remote and
+    /// virtual displays), where raylib would take the process down opening a window; <paramref name="reason"/> then
+    /// says so. It opens an X connection of its own, so the host asks only when no graphics device is known for the
+    /// display (noted beside the settings after a window opened, or named by the first run's look ahead).
+    /// </summary>
+    public static bool DrawsOpenGl(out string reason) => DrawsOpenGl(Environment.GetEnvironmentVariable("DISPLAY"), out reason);
+
+    internal static bool DrawsOpenGl(string? display, out string reason)
+    {
+        reason = "";
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() || string.IsNullOrWhiteSpace(display) || display == drawingDisplay) return true;
+        switch (XServer.OffersOpenGl(display))
+        {
+            case false:
+                reason = $"the X server on display {display} offers no OpenGL (its GLX extension is missing)";
+                return false;
+            case true:
+                drawingDisplay = display;
+                return true;
+            default:
+                return true; // cannot tell: the window finds out
+        }
+    }
+
+    /// <summary>The display last found to offer OpenGL (the host asks again after the start-up's early look).</summary>
+    private static volatile string? drawingDisplay;
+
     /// <summary>True when something accepts a connection on the X server's local socket.</summary>
     private static bool Answers(string socketPath)
     {
