@@ -19,12 +19,12 @@ namespace CoopFamily;
 /// </summary>
 internal static class AutoplayRun
 {
-    public static int Run(CommandLine options, string dataDir, IPreferenceStore playerStore, ILog log, QuitSignals signals)
+    public static int Run(CommandLine options, string dataDir, IPreferenceStore playerStore, ILog log, QuitSignals signals, Task<string?>? deviceAhead)
     {
         var levels = options.Levels ?? [options.Level ?? playerStore.GetInt(SaveKeys.Level)];
         var store = new MemoryPreferenceStore();
         store.SetInt(SaveKeys.Level, levels[0]);
-        return options.Headless ? Headless(options, store, log, levels, signals) : Windowed(options, dataDir, store, log, levels, signals);
+        return options.Headless ? Headless(options, store, log, levels, signals) : Windowed(options, dataDir, store, log, levels, signals, deviceAhead);
     }
 
     private static int Headless(CommandLine options, IPreferenceStore store, ILog log, IReadOnlyList<int> levels, QuitSignals signals)
@@ -42,10 +42,10 @@ internal static class AutoplayRun
         return session.AllWon ? 0 : 1;
     }
 
-    private static int Windowed(CommandLine options, string dataDir, IPreferenceStore store, ILog log, IReadOnlyList<int> levels, QuitSignals signals)
+    private static int Windowed(CommandLine options, string dataDir, IPreferenceStore store, ILog log, IReadOnlyList<int> levels, QuitSignals signals, Task<string?>? deviceAhead)
     {
         AutoplaySession? session = null;
-        var code = DesktopRun.Run(options, dataDir, store, log, SceneNames.MainScene, signals, (world, host) =>
+        var code = DesktopRun.Run(options, dataDir, store, log, SceneNames.MainScene, signals, deviceAhead, (world, host) =>
         {
             // The bot presses the shipped keys and turns the camera as built, whatever the player has set.
             InputKit.Of(world)!.Bindings = new KeyBindings();

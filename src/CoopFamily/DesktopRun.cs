@@ -15,8 +15,9 @@ namespace CoopFamily;
 internal static class DesktopRun
 {
     /// <summary>Runs the game in a window; the exit code (0 done, 1 no display or a failed screenshot).</summary>
+    /// <param name="deviceAhead">The graphics device looked for ahead (<see cref="DesktopHost.LookAhead"/>), if it was.</param>
     /// <param name="beforeRun">Called once the window is up and wired, before the first scene loads (the level bot joins here).</param>
-    public static int Run(CommandLine options, string dataDir, IPreferenceStore store, ILog log, string scene, QuitSignals signals, Action<World, DesktopHost>? beforeRun = null)
+    public static int Run(CommandLine options, string dataDir, IPreferenceStore store, ILog log, string scene, QuitSignals signals, Task<string?>? deviceAhead, Action<World, DesktopHost>? beforeRun = null)
     {
         var settings = DesktopSettings.Load(dataDir, log);
         var desktop = DesktopOptions.From(settings, dataDir);
@@ -36,6 +37,7 @@ internal static class DesktopRun
         desktop.Seconds = options.Seconds;
         desktop.ScreenshotPath = options.Screenshot;
         desktop.Perf = options.Perf;
+        desktop.DeviceFoundAhead = deviceAhead;
         if (options.FpsCap is { } cap) desktop.FrameRateCap = cap;
 
         // raylib's window belongs to the main thread and takes a good part of the start-up to open: the world and

@@ -44,24 +44,24 @@ if (options.DataDir is { } askedFolder && DataFolder.Problem(askedFolder) is { }
     return 2;
 }
 
-// The window's display check loads the socket code (a few tens of milliseconds): it warms up beside the rest of the
-// set-up, so the check the window makes before opening is quick.
-if (!options.Headless) _ = Task.Run(() => DisplayProbe.IsAvailable(out _));
+// The window's display check loads the socket code (a few tens of milliseconds) and a first run asks the display
+// which graphics device will draw: both beside the rest of the set-up, so the window opens quickly and right.
+var dataDir = DataFolder.Resolve(options.DataDir);
+var deviceAhead = options.Headless ? null : DesktopHost.LookAhead(dataDir);
 
 using var signals = new QuitSignals();
 
 // The art kit (textures, sounds, the music loop, models) is made on a worker thread while the window opens.
 _ = CoopFamily.Content.Art.ArtLibrary.PrepareInBackground();
 
-var dataDir = DataFolder.Resolve(options.DataDir);
 using var log = new FileLog(Path.Combine(dataDir, "coopfamily.log"));
 using var store = new FilePreferenceStore(dataDir, log);
 
-if (options.Autoplay) return AutoplayRun.Run(options, dataDir, store, log, signals);
+if (options.Autoplay) return AutoplayRun.Run(options, dataDir, store, log, signals, deviceAhead);
 if (options.Level is { } level) store.SetInt("Level", level);
 
 // "Show me how" plays a level for the player with the level bot.
-if (!options.Headless) return DesktopRun.Run(options, dataDir, store, log, scene, signals, (world, _) => Demonstrator.Install(world));
+if (!options.Headless) return DesktopRun.Run(options, dataDir, store, log, scene, signals, deviceAhead, (world, _) => Demonstrator.Install(world));
 
 var host = new HeadlessHost(store, log);
 signals.OnQuit(host.RequestStop);

@@ -39,6 +39,33 @@ public sealed partial class DesktopHost
         firstFrameShown = StartupFigures.SinceProcessStart();
     }
 
+    /// <summary>
+    /// Starts finding, on a worker beside the rest of the set-up, what the window opened next needs to know: the
+    /// display check (its socket code loads once, so the check the host makes is quick) and, on a first run (no
+    /// graphics device noted in <paramref name="settingsFolder"/>), the device the display draws with. Hand the task
+    /// to the host in <see cref="DesktopOptions.DeviceFoundAhead"/>.
+    /// </summary>
+    public static Task<string?> LookAhead(string? settingsFolder) => Task.Run(() =>
+    {
+        if (!DisplayProbe.IsAvailable(out _)) return null;
+        if (settingsFolder is not null && RendererNote.Read(settingsFolder) is not null) return null;
+        return GraphicsDeviceProbe.Renderer();
+    });
+
+    /// <summary>The device found ahead, if one was looked for (a failed look is no answer).</summary>
+    private static string? DeviceFoundAhead(DesktopOptions options)
+    {
+        if (options.DeviceFoundAhead is not { } found) return null;
+        try
+        {
+            return found.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Opens the window; if it cannot be opened, the font rasterised meanwhile is freed before the failure goes on up.</summary>
     private void OpenWindowOrLetGo(bool multisampled, Task<FontAtlas?> fontAtlas)
     {

@@ -52,9 +52,10 @@ public sealed partial class DesktopHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // 4x MSAA on a software renderer costs more than the scene: there "high" smooths edges after drawing instead.
         // raylib keeps a window's multisampling for every later window of the process, so the choice is made before
-        // opening, from the device noted last time; a first run notes it for the next.
+        // opening, from the device noted last time or, on a first run, the one the display named when asked ahead.
         var noted = options.SettingsFolder is { } noteFolder ? RendererNote.Read(noteFolder) : null;
-        var multisampled = options.Graphics == GraphicsQuality.High && !GraphicsDevice.IsSoftware(noted);
+        var expected = noted ?? DeviceFoundAhead(options);
+        var multisampled = options.Graphics == GraphicsQuality.High && !GraphicsDevice.IsSoftware(expected);
         // The font's glyphs are rasterised while the window opens; only the atlas upload needs the window.
         var fontAtlas = FontLibrary.PrepareInBackground(log);
         OpenWindowOrLetGo(multisampled, fontAtlas);

@@ -55,6 +55,13 @@ public sealed class DesktopOptions
     /// <summary>Where window changes made by the player (resizing, F11) are remembered; null remembers nothing.</summary>
     public string? SettingsFolder { get; set; }
 
+    /// <summary>
+    /// The graphics device found before the window opened (<see cref="DesktopHost.LookAhead"/>), for a first run with
+    /// no device noted in <see cref="SettingsFolder"/>: it decides whether the window is multisampled. Null (or a null
+    /// answer) keeps multisampling on "high" until a device is noted.
+    /// </summary>
+    public Task<string?>? DeviceFoundAhead { get; set; }
+
     /// <summary>The settings the window started from; changes the player makes are written back to them.</summary>
     public DesktopSettings? Settings { get; set; }
 

@@ -21,14 +21,22 @@ internal sealed class EdgeSmoothing : IDisposable
 
         vec3 at(vec2 offset) { return texture(texture0, fragTexCoord + offset * texel).rgb; }
 
+        // A whole texel, read as it is (a software renderer pays for filtering on every read); the border's own
+        // texels stand in beyond the edge of the view, as clamped filtering would give.
+        vec3 texelAt(ivec2 here, ivec2 offset, ivec2 last) { return texelFetch(texture0, clamp(here + offset, ivec2(0), last), 0).rgb; }
+
         void main()
         {
-            vec3 middle = at(vec2(0.0));
+            // The view is drawn to the screen one texel per pixel, both bottom row first: the pixel and its diagonal
+            // neighbours are the texels at and around its own window position.
+            ivec2 here = ivec2(gl_FragCoord.xy);
+            ivec2 last = textureSize(texture0, 0) - 1;
+            vec3 middle = texelFetch(texture0, here, 0).rgb;
             float m = luma(middle);
-            float nw = luma(at(vec2(-1.0, -1.0)));
-            float ne = luma(at(vec2(1.0, -1.0)));
-            float sw = luma(at(vec2(-1.0, 1.0)));
-            float se = luma(at(vec2(1.0, 1.0)));
+            float nw = luma(texelAt(here, ivec2(-1, -1), last));
+            float ne = luma(texelAt(here, ivec2(1, -1), last));
+            float sw = luma(texelAt(here, ivec2(-1, 1), last));
+            float se = luma(texelAt(here, ivec2(1, 1), last));
             float lowest = min(m, min(min(nw, ne), min(sw, se)));
             float highest = max(m, max(max(nw, ne), max(sw, se)));
             // Flat areas and faint edges keep their pixels (and the texture detail in them).
@@ -69,7 +77,7 @@ internal sealed class EdgeSmoothing : IDisposable
         Raylib.BeginTextureMode(target);
     }
 
-    /// <summary>Ends the off-screen view and draws it to the screen, smoothed.</summary>
+    /// <summary>Ends the off-screen view and draws it to the screen, smoothed (one texel to one pixel, as the shader expects).</summary>
     public void End()
     {
         Raylib.EndTextureMode();

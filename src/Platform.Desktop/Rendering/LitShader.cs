@@ -7,39 +7,50 @@ namespace CoopFamily.Platform.Desktop.Rendering;
 /// The lit shader (plain or instanced) as two programs, with the sun's shadow map and without: the one without
 /// ("low") neither places vertices in the map nor carries that position to each pixel, rather than skipping it on
 /// a uniform. <see cref="SetShadows"/> picks the program; <see cref="Material"/> always draws with the one picked.
-/// The uniform names match the GLSL in <see cref="ShaderSources"/>.
+/// Each program is compiled when first picked: a game that stays on one graphics setting never compiles the other's
+/// (a compiled program holds a few MiB of the software renderer's memory). The uniform names match the GLSL in
+/// <see cref="ShaderSources"/>.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     /// <summary>Texture unit of the shadow map, clear of the units materials use.</summary>
     public const int ShadowUnit = 10;
 
-    private readonly LitProgram sunOnly;
-    private readonly LitProgram shadowed;
-    private LitProgram current;
+    private readonly bool instanced;
+    private LitProgram? sunOnly;
+    private LitProgram? shadowed;
+    private LitProgram? current;
     private Material material;
+    private SceneLighting? frameLighting;
+    private Vector3 frameEye;
 
     public LitShader(bool instanced)
     {
-        sunOnly = new LitProgram(instanced, shadows: false);
-        shadowed = new LitProgram(instanced, shadows: true);
-        current = sunOnly;
+        this.instanced = instanced;
         material = Raylib.LoadMaterialDefault();
-        material.Shader = current.Shader;
     }
 
     /// <summary>The program the next draws use.</summary>
-    public Shader Shader => current.Shader;
+    public Shader Shader => Current.Shader;
 
     /// <summary>The material the renderer draws with; its albedo texture and colour change per draw.</summary>
-    public Material Material => material;
+    public Material Material
+    {
+        get
+        {
+            _ = Current;
+            return material;
+        }
+    }
 
     /// <summary>Sets the frame's light, fog and camera uniforms (on both programs: either may draw the frame).</summary>
     public void SetFrame(SceneLighting lighting, Vector3 cameraPosition)
     {
         ArgumentNullException.ThrowIfNull(lighting);
-        sunOnly.SetFrame(lighting, cameraPosition);
-        shadowed.SetFrame(lighting, cameraPosition);
+        frameLighting = lighting;
+        frameEye = cameraPosition;
+        sunOnly?.SetFrame(lighting, cameraPosition);
+        shadowed?.SetFrame(lighting, cameraPosition);
     }
 
     /// <summary>
@@ -48,19 +59,35 @@ internal sealed class LitShader : IDisposable
     /// </summary>
     public void SetShadows(bool on, Matrix4x4 lightViewProjection, int mapSize, float coverage)
     {
-        current = on ? shadowed : sunOnly;
-        material.Shader = current.Shader;
-        if (on) shadowed.SetShadowMap(lightViewProjection, mapSize, coverage);
+        Pick(on);
+        if (on) shadowed!.SetShadowMap(lightViewProjection, mapSize, coverage);
     }
 
     /// <summary>Switches lighting off for the next draws (set only when it changes).</summary>
-    public void SetUnlit(bool value) => current.SetUnlit(value);
+    public void SetUnlit(bool value) => Current.SetUnlit(value);
 
     public void Dispose()
     {
         NativeShaders.FreeMaterial(material);
-        shadowed.Dispose();
-        sunOnly.Dispose();
+        shadowed?.Dispose();
+        sunOnly?.Dispose();
+    }
+
+    private LitProgram Current => current ?? Pick(shadows: false);
+
+    /// <summary>Draws with the program with or without the shadow map from now on, compiling it on first use.</summary>
+    private LitProgram Pick(bool shadows)
+    {
+        ref var program = ref shadows ? ref shadowed : ref sunOnly;
+        if (program is null)
+        {
+            program = new LitProgram(instanced, shadows);
+            // A program made mid-frame starts with the frame's uniforms, as one made before it has them.
+            if (frameLighting is not null) program.SetFrame(frameLighting, frameEye);
+        }
+        current = program;
+        material.Shader = program.Shader;
+        return program;
     }
 
     /// <summary>One compiled lit program with its uniform locations, looked up once.</summary>

@@ -12,22 +12,23 @@ internal static unsafe class NativeMeshes
 {
     /// <summary>
     /// Copies <paramref name="data"/> into a new raylib mesh and uploads it to the GPU (static buffers); with
-    /// <paramref name="flip"/> every triangle's winding is turned over.
+    /// <paramref name="flip"/> every triangle's winding is turned over. Only the indices stay in main memory (see
+    /// <see cref="UploadAndFreeVertices"/>): the game keeps its own copy of the mesh.
     /// </summary>
-    public static Raylib_cs.Mesh Upload(MeshData data, bool flip = false)
-    {
-        var mesh = Copy(data.Positions, data.Normals, data.Uvs, data.Colors, data.Indices, flip);
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
-    }
+    public static Raylib_cs.Mesh Upload(MeshData data, bool flip = false) =>
+        UploadAndFreeVertices(Copy(data.Positions, data.Normals, data.Uvs, data.Colors, data.Indices, flip));
+
+    /// <summary>Uploads a merged mesh; as every uploaded mesh, it keeps only its indices in main memory.</summary>
+    public static Raylib_cs.Mesh Upload(MergedPart part) =>
+        UploadAndFreeVertices(Copy(part.Positions, part.Normals, part.Uvs, part.Colors, part.Indices, flip: false));
 
     /// <summary>
-    /// Uploads a merged mesh and frees its copy in main memory at once (it is never read back); only the indices stay,
-    /// as raylib's draw looks at them to choose an indexed draw.
+    /// Uploads the mesh and frees its vertex arrays in main memory at once (nothing reads them back: drawing and
+    /// instancing use the GPU buffers, merging reads the game's own meshes); only the indices stay, as raylib's draw
+    /// looks at them to choose an indexed draw.
     /// </summary>
-    public static Raylib_cs.Mesh Upload(MergedPart part)
+    private static Raylib_cs.Mesh UploadAndFreeVertices(Raylib_cs.Mesh mesh)
     {
-        var mesh = Copy(part.Positions, part.Normals, part.Uvs, part.Colors, part.Indices, flip: false);
         Raylib.UploadMesh(ref mesh, false);
         Raylib.MemFree(mesh.Vertices);
         Raylib.MemFree(mesh.Normals);

@@ -3,28 +3,20 @@ using Raylib_cs;
 
 namespace CoopFamily.Platform.Desktop.Rendering;
 
-/// <summary>Paints the sky gradient (and a soft sun glow) behind the scene, one full-screen quad.</summary>
+/// <summary>
+/// Paints the sky gradient (and a soft sun glow) behind the scene, one full-screen quad. Its program is compiled at
+/// the first draw (a window showing only flat screens never needs it).
+/// </summary>
 internal sealed class SkyShader : IDisposable
 {
-    private readonly Shader shader;
-    private readonly int inverseViewProj;
-    private readonly int zenithColor;
-    private readonly int horizonColor;
-    private readonly int groundColor;
-    private readonly int towardSun;
-    private readonly int sunColor;
-
-    public SkyShader()
-    {
-        shader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The sky shader did not compile.");
-        inverseViewProj = Raylib.GetShaderLocation(shader, "inverseViewProj");
-        zenithColor = Raylib.GetShaderLocation(shader, "zenithColor");
-        horizonColor = Raylib.GetShaderLocation(shader, "horizonColor");
-        groundColor = Raylib.GetShaderLocation(shader, "groundColor");
-        towardSun = Raylib.GetShaderLocation(shader, "towardSun");
-        sunColor = Raylib.GetShaderLocation(shader, "sunColor");
-    }
+    private bool compiled;
+    private Shader shader;
+    private int inverseViewProj;
+    private int zenithColor;
+    private int horizonColor;
+    private int groundColor;
+    private int towardSun;
+    private int sunColor;
 
     /// <summary>
     /// Fills the screen with the sky seen through <paramref name="camera"/>, behind whatever is already drawn: the quad
@@ -35,6 +27,7 @@ internal sealed class SkyShader : IDisposable
     {
         var viewProjection = camera.ViewProjection(width / (float)Math.Max(1, height));
         if (!Matrix4x4.Invert(viewProjection, out var inverse)) return;
+        if (!compiled) Compile();
         // The shader multiplies column vectors: hand it the transpose of our row-vector matrix.
         Raylib.SetShaderValueMatrix(shader, inverseViewProj, Matrix4x4.Transpose(inverse));
         Raylib.SetShaderValue(shader, zenithColor, lighting.SkyZenith, ShaderUniformDataType.Vec3);
@@ -65,5 +58,21 @@ internal sealed class SkyShader : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    public void Dispose() => Raylib.UnloadShader(shader);
+    public void Dispose()
+    {
+        if (compiled) Raylib.UnloadShader(shader);
+    }
+
+    private void Compile()
+    {
+        shader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The sky shader did not compile.");
+        inverseViewProj = Raylib.GetShaderLocation(shader, "inverseViewProj");
+        zenithColor = Raylib.GetShaderLocation(shader, "zenithColor");
+        horizonColor = Raylib.GetShaderLocation(shader, "horizonColor");
+        groundColor = Raylib.GetShaderLocation(shader, "groundColor");
+        towardSun = Raylib.GetShaderLocation(shader, "towardSun");
+        sunColor = Raylib.GetShaderLocation(shader, "sunColor");
+        compiled = true;
+    }
 }

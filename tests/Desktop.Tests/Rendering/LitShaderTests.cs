@@ -104,6 +104,34 @@ public sealed class LitShaderTests
         Assert.True(shade < sunlit * 0.8f, $"no shadow behind the box: {shade} vs {sunlit}");
     }
 
+    [WindowTheory]
+    [InlineData(GraphicsQuality.Low)]
+    [InlineData(GraphicsQuality.High)]
+    public void A_program_compiled_at_its_first_draw_draws_that_frame_as_the_next(GraphicsQuality graphics)
+    {
+        using var host = Window.Open(graphics);
+        var frame = host.Frame;
+        frame.Camera = Camera;
+        frame.Lighting.FogDensity = 0.02f;
+        var unlit = new Vector3(-2.5f, 2, 0);
+        var lit = new Vector3(2.5f, 2, 0);
+        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(unlit, 3), TestScene.Red, castsShadow: false) { Unlit = true });
+        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(lit, 3), TestScene.Red, castsShadow: false));
+
+        // Each setting's programs are compiled when first drawn with: the window's setting, then the other one.
+        foreach (var quality in new[] { graphics, Other(graphics) })
+        {
+            host.Renderer.Quality = quality;
+            var first = Window.Draw(host, frames: 1);
+            var next = Window.Draw(host, frames: 1);
+            foreach (var point in new[] { unlit, lit })
+            {
+                var face = first.Project(Camera, point - new Vector3(0, 0, 1.5f));
+                AssertNear(next.Around(face), first.Around(face), 1, $"face at {point} on {quality}, first frame against the next");
+            }
+        }
+    }
+
     private static GraphicsQuality Other(GraphicsQuality q) => q == GraphicsQuality.Low ? GraphicsQuality.High : GraphicsQuality.Low;
 
     private static (int R, int G, int B) Rgb(Vector4 c) => ((int)MathF.Round(c.X * 255), (int)MathF.Round(c.Y * 255), (int)MathF.Round(c.Z * 255));
