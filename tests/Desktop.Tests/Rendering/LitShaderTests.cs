@@ -1,5 +1,6 @@
 using System.Numerics;
 using CoopFamily.Desktop.Tests.Support;
+using CoopFamily.Platform.Desktop.Hosting;
 using CoopFamily.Platform.Desktop.Rendering;
 using CoopFamily.Platform.Desktop.Settings;
 
@@ -16,13 +17,7 @@ public sealed class LitShaderTests
     public void Unlit_meshes_show_their_colour_as_it_is_and_lit_ones_beside_them_keep_their_light(GraphicsQuality graphics)
     {
         using var host = Window.Open(graphics);
-        var frame = host.Frame;
-        frame.Camera = Camera;
-        frame.Lighting.FogDensity = 0;
-        var unlit = new Vector3(-2.5f, 2, 0);
-        var lit = new Vector3(2.5f, 2, 0);
-        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(unlit, 3), TestScene.Red, castsShadow: false) { Unlit = true });
-        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(lit, 3), TestScene.Red, castsShadow: false));
+        var (unlit, lit) = UnlitAndLitCubes(host, fogDensity: 0);
         var red = Rgb(TestScene.Red);
 
         // Both programs in turn: each keeps its own lit/unlit state.
@@ -110,13 +105,7 @@ public sealed class LitShaderTests
     public void A_program_compiled_at_its_first_draw_draws_that_frame_as_the_next(GraphicsQuality graphics)
     {
         using var host = Window.Open(graphics);
-        var frame = host.Frame;
-        frame.Camera = Camera;
-        frame.Lighting.FogDensity = 0.02f;
-        var unlit = new Vector3(-2.5f, 2, 0);
-        var lit = new Vector3(2.5f, 2, 0);
-        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(unlit, 3), TestScene.Red, castsShadow: false) { Unlit = true });
-        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(lit, 3), TestScene.Red, castsShadow: false));
+        var (unlit, lit) = UnlitAndLitCubes(host, fogDensity: 0.02f);
 
         // Each setting's programs are compiled when first drawn with: the window's setting, then the other one.
         foreach (var quality in new[] { graphics, Other(graphics) })
@@ -130,6 +119,19 @@ public sealed class LitShaderTests
                 AssertNear(next.Around(face), first.Around(face), 1, $"face at {point} on {quality}, first frame against the next");
             }
         }
+    }
+
+    /// <summary>Two red cubes side by side in view, the left one unlit; returns their centres.</summary>
+    private static (Vector3 Unlit, Vector3 Lit) UnlitAndLitCubes(DesktopHost host, float fogDensity)
+    {
+        var frame = host.Frame;
+        frame.Camera = Camera;
+        frame.Lighting.FogDensity = fogDensity;
+        var unlit = new Vector3(-2.5f, 2, 0);
+        var lit = new Vector3(2.5f, 2, 0);
+        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(unlit, 3), TestScene.Red, castsShadow: false) { Unlit = true });
+        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(lit, 3), TestScene.Red, castsShadow: false));
+        return (unlit, lit);
     }
 
     private static GraphicsQuality Other(GraphicsQuality q) => q == GraphicsQuality.Low ? GraphicsQuality.High : GraphicsQuality.Low;
