@@ -52,15 +52,18 @@ public sealed partial class DesktopHost
         return GraphicsDeviceProbe.Renderer();
     });
 
-    /// <summary>The device found ahead, if one was looked for (a failed look is no answer).</summary>
+    /// <summary>The longest the window waits for the device to be named (a display that hangs must not keep it shut).</summary>
+    private static readonly TimeSpan LookAheadPatience = TimeSpan.FromSeconds(2);
+
+    /// <summary>The device found ahead, if one was looked for (a failed or overlong look is no answer).</summary>
     private static string? DeviceFoundAhead(DesktopOptions options)
     {
         if (options.DeviceFoundAhead is not { } found) return null;
         try
         {
-            return found.GetAwaiter().GetResult();
+            return found.Wait(LookAheadPatience) ? found.Result : null;
         }
-        catch (Exception)
+        catch (AggregateException)
         {
             return null;
         }

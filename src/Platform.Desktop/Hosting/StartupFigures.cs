@@ -6,11 +6,14 @@ namespace CoopFamily.Platform.Desktop.Hosting;
 /// <summary>How long the process took to show its first frame, and the most memory it has held.</summary>
 public static class StartupFigures
 {
-    /// <summary>Time since the operating system started this process.</summary>
+    /// <summary>Time since the operating system started this process, up to the moment of the call.</summary>
     public static TimeSpan SinceProcessStart()
     {
+        // The clock is read first: looking the process up loads code and data of its own the first time (tens of
+        // milliseconds on a busy machine), which is not the start-up being measured.
+        var now = DateTime.UtcNow;
         using var process = Process.GetCurrentProcess();
-        return DateTime.Now - process.StartTime;
+        return now - process.StartTime.ToUniversalTime();
     }
 
     /// <summary>Peak resident memory of this process, in MiB.</summary>

@@ -53,13 +53,15 @@ public sealed class RendererNoteTests
         }
     }
 
-    [WindowFact]
-    public void A_look_ahead_that_failed_leaves_a_first_run_multisampled_as_before()
+    [WindowTheory]
+    [InlineData(true)]   // the look failed
+    [InlineData(false)]  // the display never answers: the window opens after a short wait
+    public void A_look_ahead_that_fails_or_never_ends_leaves_a_first_run_multisampled_as_before(bool failed)
     {
+        var look = failed ? Task.FromException<string?>(new DllNotFoundException("libGL.so.1")) : new TaskCompletionSource<string?>().Task;
         using var host = new DesktopHost(new World(log: new MemoryLog()), new DesktopOptions
         {
-            Graphics = GraphicsQuality.High, Hidden = true, Audio = false, FrameRateCap = 0,
-            DeviceFoundAhead = Task.FromException<string?>(new DllNotFoundException("libGL.so.1")),
+            Graphics = GraphicsQuality.High, Hidden = true, Audio = false, FrameRateCap = 0, DeviceFoundAhead = look,
         });
         Assert.False(host.Renderer.SmoothEdgesAfter);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CoopFamily.Desktop.Tests.Support;
+using CoopFamily.Platform.Desktop.Hosting;
 using CoopFamily.Platform.Desktop.Rendering;
 using CoopFamily.Platform.Desktop.Settings;
 
@@ -16,13 +17,7 @@ public sealed class LitShaderTests
     public void Unlit_meshes_show_their_colour_as_it_is_and_lit_ones_beside_them_keep_their_light(GraphicsQuality graphics)
     {
         using var host = Window.Open(graphics);
-        var frame = host.Frame;
-        frame.Camera = Camera;
-        frame.Lighting.FogDensity = 0;
-        var unlit = new Vector3(-2.5f, 2, 0);
-        var lit = new Vector3(2.5f, 2, 0);
-        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(unlit, 3), TestScene.Red, castsShadow: false) { Unlit = true });
-        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(lit, 3), TestScene.Red, castsShadow: false));
+        var (unlit, lit) = UnlitAndLitCubes(host, fogDensity: 0);
         var red = Rgb(TestScene.Red);
 
         // Both programs in turn: each keeps its own lit/unlit state.
@@ -79,19 +74,38 @@ public sealed class LitShaderTests
         AssertNear(solidFace, clearFace, 3, $"see-through face on {graphics}");
     }
 
+    [WindowFact]
+    public void On_high_ground_behind_a_box_is_in_shade_and_ground_in_the_open_takes_the_full_sun()
+    {
+        using var host = Window.Open(GraphicsQuality.High);
+        var frame = host.Frame;
+        frame.Camera = ViewCamera.Looking(new Vector3(0, 20, -6), new Vector3(0, 0, 3));
+        frame.Lighting.FogDensity = 0;
+        frame.Lighting.SunDirection = new Vector3(0, -1, 1); // 45° down toward +Z: the shadow falls behind the box
+        frame.Items.Add(new DrawItem(TestMeshes.Ground, Matrix4x4.CreateScale(60, 1, 60), TestScene.Green, castsShadow: false));
+        frame.Items.Add(new DrawItem(TestMeshes.Cube, Matrix4x4.CreateScale(2, 4, 2) * Matrix4x4.CreateTranslation(0, 2, 0), TestScene.Yellow));
+        var shadowed = new Vector3(0, 0, 4f);
+        var open = new Vector3(-5, 0, 4f);
+
+        var high = Window.Draw(host);
+        host.Renderer.Quality = GraphicsQuality.Low;
+        var low = Window.Draw(host);
+
+        // Low draws the same sun with no shadow map: open ground must match it, shaded ground be much darker.
+        var sunlit = Picture.Brightness(low.Around(low.Project(frame.Camera, open)));
+        var openOnHigh = Picture.Brightness(high.Around(high.Project(frame.Camera, open)));
+        var shade = Picture.Brightness(high.Around(high.Project(frame.Camera, shadowed)));
+        Assert.True(MathF.Abs(openOnHigh - sunlit) < 3, $"open ground on high {openOnHigh}, in full sun {sunlit}");
+        Assert.True(shade < sunlit * 0.8f, $"no shadow behind the box: {shade} vs {sunlit}");
+    }
+
     [WindowTheory]
     [InlineData(GraphicsQuality.Low)]
     [InlineData(GraphicsQuality.High)]
     public void A_program_compiled_at_its_first_draw_draws_that_frame_as_the_next(GraphicsQuality graphics)
     {
         using var host = Window.Open(graphics);
-        var frame = host.Frame;
-        frame.Camera = Camera;
-        frame.Lighting.FogDensity = 0.02f;
-        var unlit = new Vector3(-2.5f, 2, 0);
-        var lit = new Vector3(2.5f, 2, 0);
-        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(unlit, 3), TestScene.Red, castsShadow: false) { Unlit = true });
-        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(lit, 3), TestScene.Red, castsShadow: false));
+        var (unlit, lit) = UnlitAndLitCubes(host, fogDensity: 0.02f);
 
         // Each setting's programs are compiled when first drawn with: the window's setting, then the other one.
         foreach (var quality in new[] { graphics, Other(graphics) })
@@ -105,6 +119,19 @@ public sealed class LitShaderTests
                 AssertNear(next.Around(face), first.Around(face), 1, $"face at {point} on {quality}, first frame against the next");
             }
         }
+    }
+
+    /// <summary>Two red cubes side by side in view, the left one unlit; returns their centres.</summary>
+    private static (Vector3 Unlit, Vector3 Lit) UnlitAndLitCubes(DesktopHost host, float fogDensity)
+    {
+        var frame = host.Frame;
+        frame.Camera = Camera;
+        frame.Lighting.FogDensity = fogDensity;
+        var unlit = new Vector3(-2.5f, 2, 0);
+        var lit = new Vector3(2.5f, 2, 0);
+        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(unlit, 3), TestScene.Red, castsShadow: false) { Unlit = true });
+        frame.Items.Add(new DrawItem(TestMeshes.Cube, TestScene.Place(lit, 3), TestScene.Red, castsShadow: false));
+        return (unlit, lit);
     }
 
     private static GraphicsQuality Other(GraphicsQuality q) => q == GraphicsQuality.Low ? GraphicsQuality.High : GraphicsQuality.Low;
