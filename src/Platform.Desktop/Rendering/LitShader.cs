@@ -101,7 +101,6 @@ internal sealed class LitShader : IDisposable
         private readonly int fogFalloff;
         private readonly int viewPosition;
         private readonly int shadowMap;
-        private readonly int shadowTexel;
         private readonly int lightViewProj;
         private readonly int shadowNormalOffset;
         private Vector3 sun;
@@ -123,7 +122,6 @@ internal sealed class LitShader : IDisposable
             fogFalloff = Location("fogFalloff");
             viewPosition = Location("viewPosition");
             shadowMap = Location("shadowMap");
-            shadowTexel = Location("shadowTexel");
             lightViewProj = Location("lightViewProj");
             shadowNormalOffset = Location("shadowNormalOffset");
         }
@@ -149,7 +147,6 @@ internal sealed class LitShader : IDisposable
             // Two texels off the surface: enough against acne on the ground, too little to lift shadows off their feet.
             Raylib.SetShaderValue(Shader, shadowNormalOffset, 2f * coverage / Math.Max(1, mapSize), ShaderUniformDataType.Float);
             Raylib.SetShaderValue(Shader, shadowMap, ShadowUnit, ShaderUniformDataType.Int);
-            Raylib.SetShaderValue(Shader, shadowTexel, 1f / Math.Max(1, mapSize), ShaderUniformDataType.Float);
             Raylib.SetShaderValueMatrix(Shader, lightViewProj, lightViewProjection);
         }
 

@@ -68,9 +68,9 @@ internal static class ShaderSources
 
     /// <summary>
     /// The lit program's pixel stage: sun, hemispheric sky/ground ambient, exponential-squared fog; with
-    /// <paramref name="shadows"/> the sun is filtered through the shadow map (3 × 3 taps; four texture gathers
-    /// instead measured slower on llvmpipe). Unlit draws set the light uniforms to plain white rather than
-    /// branching here.
+    /// <paramref name="shadows"/> the sun is filtered through the shadow map (3 × 3 taps; on llvmpipe four texture
+    /// gathers, four filtered hardware depth comparisons, fetches by texel index and an early exit all measured
+    /// slower). Unlit draws set the light uniforms to plain white rather than branching here.
     /// </summary>
     public static string LitFragment(bool shadows) => Header(false, shadows) + """
         in vec2 fragTexCoord;
@@ -88,7 +88,6 @@ internal static class ShaderSources
         #ifdef SHADOWS
         in vec3 fragShadowCoord;
         uniform sampler2D shadowMap;
-        uniform float shadowTexel;
 
         float sunVisibility(float facing)
         {
@@ -96,10 +95,17 @@ internal static class ShaderSources
             if (p.x < 0.0 || p.x > 1.0 || p.y < 0.0 || p.y > 1.0 || p.z > 1.0) return 1.0;
             // A slope-scaled bias: surfaces grazing the sun need more room against acne.
             float reference = p.z - mix(0.0004, 0.0001, facing);
+            // Constant texel offsets rather than offset coordinates: the same nine texels, fewer instructions each.
             float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    lit += (reference > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r) ? 0.0 : 1.0;
+            lit += step(reference, textureOffset(shadowMap, p.xy, ivec2(-1, -1)).r);
+            lit += step(reference, textureOffset(shadowMap, p.xy, ivec2(-1, 0)).r);
+            lit += step(reference, textureOffset(shadowMap, p.xy, ivec2(-1, 1)).r);
+            lit += step(reference, textureOffset(shadowMap, p.xy, ivec2(0, -1)).r);
+            lit += step(reference, textureOffset(shadowMap, p.xy, ivec2(0, 0)).r);
+            lit += step(reference, textureOffset(shadowMap, p.xy, ivec2(0, 1)).r);
+            lit += step(reference, textureOffset(shadowMap, p.xy, ivec2(1, -1)).r);
+            lit += step(reference, textureOffset(shadowMap, p.xy, ivec2(1, 0)).r);
+            lit += step(reference, textureOffset(shadowMap, p.xy, ivec2(1, 1)).r);
             return lit / 9.0;
         }
         #endif

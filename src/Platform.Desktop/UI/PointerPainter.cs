@@ -21,6 +21,7 @@ internal static class PointerPainter
         var at = pointer.Position;
         if (pointer.OnScreen)
         {
+            // Arrow and pill reach 80 units above the point at the top of the bob: the pointer's MarkerRise.
             var bob = (float)Math.Sin(time * 4.0) * 5f * s;
             var tip = at + new Vector2(0f, bob);
             Arrow(tip + new Vector2(0f, -20f * s), 22f * s, 180f, shade, color);

@@ -30,6 +30,13 @@ public sealed class ObjectivePointer : Widget, ILateStep
     /// <summary>Distance kept from the screen's edge by the edge arrow, canvas units.</summary>
     public float EdgeMargin = 64f;
 
+    /// <summary>
+    /// How far the floating marker reaches above its point as drawn (its bobbing arrow and the distance over it),
+    /// canvas units: a marker in view is held at least this far below the box's top, so none of it covers what lies
+    /// above the box.
+    /// </summary>
+    public float MarkerRise = 80f;
+
     /// <summary>Closer than this the player is at the goal: nothing shows.</summary>
     public float HideWithin = 2.5f;
 
@@ -127,7 +134,8 @@ public sealed class ObjectivePointer : Widget, ILateStep
         OnScreen = depth > 0.1f && MathF.Abs(screen.X) <= half.X && MathF.Abs(screen.Y) <= half.Y;
         if (OnScreen)
         {
-            Position = Vector2.Clamp(at, min, max);
+            var top = MathF.Min(max.Y, MathF.Max(min.Y, rect.Y + MarkerRise * Scale));
+            Position = Vector2.Clamp(at, new Vector2(min.X, top), max);
             Angle = 180f;
             return;
         }

@@ -74,6 +74,31 @@ public sealed class LitShaderTests
         AssertNear(solidFace, clearFace, 3, $"see-through face on {graphics}");
     }
 
+    [WindowFact]
+    public void On_high_ground_behind_a_box_is_in_shade_and_ground_in_the_open_takes_the_full_sun()
+    {
+        using var host = Window.Open(GraphicsQuality.High);
+        var frame = host.Frame;
+        frame.Camera = ViewCamera.Looking(new Vector3(0, 20, -6), new Vector3(0, 0, 3));
+        frame.Lighting.FogDensity = 0;
+        frame.Lighting.SunDirection = new Vector3(0, -1, 1); // 45° down toward +Z: the shadow falls behind the box
+        frame.Items.Add(new DrawItem(TestMeshes.Ground, Matrix4x4.CreateScale(60, 1, 60), TestScene.Green, castsShadow: false));
+        frame.Items.Add(new DrawItem(TestMeshes.Cube, Matrix4x4.CreateScale(2, 4, 2) * Matrix4x4.CreateTranslation(0, 2, 0), TestScene.Yellow));
+        var shadowed = new Vector3(0, 0, 4f);
+        var open = new Vector3(-5, 0, 4f);
+
+        var high = Window.Draw(host);
+        host.Renderer.Quality = GraphicsQuality.Low;
+        var low = Window.Draw(host);
+
+        // Low draws the same sun with no shadow map: open ground must match it, shaded ground be much darker.
+        var sunlit = Picture.Brightness(low.Around(low.Project(frame.Camera, open)));
+        var openOnHigh = Picture.Brightness(high.Around(high.Project(frame.Camera, open)));
+        var shade = Picture.Brightness(high.Around(high.Project(frame.Camera, shadowed)));
+        Assert.True(MathF.Abs(openOnHigh - sunlit) < 3, $"open ground on high {openOnHigh}, in full sun {sunlit}");
+        Assert.True(shade < sunlit * 0.8f, $"no shadow behind the box: {shade} vs {sunlit}");
+    }
+
     [WindowTheory]
     [InlineData(GraphicsQuality.Low)]
     [InlineData(GraphicsQuality.High)]

@@ -97,6 +97,20 @@ public class ObjectivePointerTests
     }
 
     [Fact]
+    public void A_marker_in_view_high_on_the_screen_is_held_low_enough_for_its_distance_to_stay_inside_the_box()
+    {
+        var layout = pointer.GetComponent<RectLayout>()!;
+        layout.Size = new Vector2(0f, -200f);
+        layout.Offset = new Vector2(0f, 0f); // its box runs from y 100 to 620
+        Goal(new Vector3(0, 9, 12)); // in view, high up: its point is above the box
+        host.RunFrames(2);
+
+        Assert.True(pointer.OnScreen);
+        Assert.Equal(100f + pointer.MarkerRise, pointer.Position.Y, 1);
+        Assert.Equal(640f, pointer.Position.X, 1);
+    }
+
+    [Fact]
     public void The_nearest_switched_on_objective_wins_over_enemies_and_with_none_the_nearest_enemy_is_pointed_at()
     {
         var near = Goal(new Vector3(0, 0, 8));
