@@ -15,6 +15,9 @@ public static class Blocks
 {
     private static readonly Dictionary<(Vector3, Paint, float), Mesh> BoxMeshes = [];
 
+    /// <summary>Boxes this thin or thinner are drawn as their top face alone (see <see cref="BoxMesh"/>).</summary>
+    public const float FlatThickness = 0.05f;
+
     /// <summary>The material every vertex-coloured farm mesh shares.</summary>
     public static readonly Material Painted = new("farm painted", Color.White);
 
@@ -68,7 +71,7 @@ public static class Blocks
         return obj;
     }
 
-    /// <summary>A box mesh standing on its origin.</summary>
+    /// <summary>A box mesh standing on its origin; no thicker than <see cref="FlatThickness"/>, only its top face.</summary>
     public static Mesh BoxMesh(Vector3 size, Paint paint, float round = 0f)
     {
         lock (BoxMeshes)
@@ -77,6 +80,9 @@ public static class Blocks
             var builder = new MeshBuilder();
             var pose = Pose.At(0f, size.Y / 2f, 0f);
             if (round > 0f) builder.RoundedBox(size, round, paint, pose, 1, Shading.Flat);
+            // A path, rug or painted line: its sides would be slivers under a pixel high, which a few metres off
+            // break up into a dashed dark line along its edge. Only its top is drawn.
+            else if (size.Y <= FlatThickness) builder.BoxTop(size, paint, pose);
             else builder.Box(size, paint, pose);
             mesh = builder.Build($"box {size.X}x{size.Y}x{size.Z}");
             BoxMeshes[(size, paint, round)] = mesh;

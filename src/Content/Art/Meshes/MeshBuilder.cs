@@ -38,6 +38,9 @@ public sealed class MeshBuilder
     /// <summary>A flat-shaded box of <paramref name="size"/>, centred on the pose.</summary>
     public MeshBuilder Box(Vector3 size, Paint paint, Pose pose) => Add(Shapes.Box(size), pose, paint, Shading.Flat);
 
+    /// <summary>Only the top face of a box of <paramref name="size"/>: for slabs so thin that their sides would not show.</summary>
+    public MeshBuilder BoxTop(Vector3 size, Paint paint, Pose pose) => Add(Shapes.TopFace(size), pose, paint, Shading.Flat);
+
     /// <summary>A box with rounded edges, centred on the pose.</summary>
     public MeshBuilder RoundedBox(Vector3 size, float radius, Paint paint, Pose pose, int steps = 2, Shading shading = Shading.Smooth) =>
         Add(Shapes.RoundedBox(size, radius, steps), pose, paint, shading);

@@ -17,6 +17,16 @@ internal static class Shapes
         return new ShapeData(box.Positions, box.Normals, box.Uvs!, Array.ConvertAll(box.Indices, i => (int)i));
     }
 
+    /// <summary>The top face alone of a box of <paramref name="size"/> centred on the origin (a slab seen from above).</summary>
+    public static ShapeData TopFace(Vector3 size)
+    {
+        var (w, h, d) = (size.X * 0.5f, size.Y * 0.5f, size.Z * 0.5f);
+        Vector3[] positions = [new(-w, h, -d), new(w, h, -d), new(w, h, d), new(-w, h, d)];
+        Vector3[] normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY];
+        Vector2[] uvs = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+        return new ShapeData(positions, normals, uvs, [0, 1, 2, 0, 2, 3]);
+    }
+
     /// <summary>A box whose edges and corners are rounded with <paramref name="radius"/>, in <paramref name="steps"/> per quarter turn.</summary>
     public static ShapeData RoundedBox(Vector3 size, float radius, int steps)
     {
