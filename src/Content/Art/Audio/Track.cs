@@ -18,7 +18,7 @@ public sealed class Track
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
         SampleRate = sampleRate;
         Loops = loops;
-        samples = new float[Math.Max(1, (int)MathF.Round(seconds * sampleRate))];
+        samples = Buffers.Zeroed(Math.Max(1, (int)MathF.Round(seconds * sampleRate)));
     }
 
     public int SampleRate { get; }

@@ -20,10 +20,10 @@ public sealed class TextureCanvas
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        r = new float[width * height];
-        g = new float[width * height];
-        b = new float[width * height];
-        a = new float[width * height];
+        r = Buffers.Zeroed(width * height);
+        g = Buffers.Zeroed(width * height);
+        b = Buffers.Zeroed(width * height);
+        a = Buffers.Zeroed(width * height);
     }
 
     public int Width { get; }
