@@ -40,10 +40,9 @@ public sealed partial class DesktopHost
     }
 
     /// <summary>
-    /// Starts finding, on a worker beside the rest of the set-up, what the window opened next needs to know: the
-    /// display check (its socket code loads once, so the check the host makes is quick) and, on a first run (no
-    /// graphics device noted in <paramref name="settingsFolder"/>), the device the display draws with. Hand the task
-    /// to the host in <see cref="DesktopOptions.DeviceFoundAhead"/>.
+    /// Starts finding, on a worker beside the rest of the set-up, the graphics device the display draws with, on a
+    /// first run (no device noted in <paramref name="settingsFolder"/>) with a display to ask. Hand the task to the
+    /// host in <see cref="DesktopOptions.DeviceFoundAhead"/>.
     /// </summary>
     public static Task<string?> LookAhead(string? settingsFolder) => Task.Run(() =>
     {

@@ -1,5 +1,3 @@
-using System.Net.Sockets;
-
 namespace CoopFamily.Platform.Desktop.Hosting;
 
 /// <summary>
@@ -56,21 +54,8 @@ public static class DisplayProbe
     /// <summary>The display last found to offer OpenGL (the host asks again after the start-up's early look).</summary>
     private static volatile string? drawingDisplay;
 
-    /// <summary>True when something accepts a connection on the X server's local socket.</summary>
-    private static bool Answers(string socketPath)
-    {
-        if (!File.Exists(socketPath)) return false;
-        try
-        {
-            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            socket.Connect(new UnixDomainSocketEndPoint(socketPath));
-            return true;
-        }
-        catch (SocketException)
-        {
-            return false;
-        }
-    }
+    /// <summary>True when something accepts a connection on the X server's local socket (or it cannot be asked).</summary>
+    private static bool Answers(string socketPath) => File.Exists(socketPath) && LocalSocket.Accepts(socketPath) != false;
 
     /// <summary>The display number of a local display name such as ":1" or ":0.0"; null for a remote one.</summary>
     internal static int? LocalDisplayNumber(string display)
