@@ -45,7 +45,7 @@ internal static class AutoplayRun
     private static int Windowed(CommandLine options, string dataDir, IPreferenceStore store, ILog log, IReadOnlyList<int> levels, QuitSignals signals, Task<string?>? deviceAhead)
     {
         AutoplaySession? session = null;
-        var code = DesktopRun.Run(options, dataDir, store, log, SceneNames.MainScene, signals, deviceAhead, (world, host) =>
+        var code = DesktopRun.Run(options, dataDir, () => store, log, SceneNames.MainScene, signals, deviceAhead, (world, host) =>
         {
             // The bot presses the shipped keys and turns the camera as built, whatever the player has set.
             InputKit.Of(world)!.Bindings = new KeyBindings();

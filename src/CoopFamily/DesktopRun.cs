@@ -15,9 +15,10 @@ namespace CoopFamily;
 internal static class DesktopRun
 {
     /// <summary>Runs the game in a window; the exit code (0 done, 1 no display or a failed screenshot).</summary>
+    /// <param name="store">The saved game, waited for where first needed (it may still be being read).</param>
     /// <param name="deviceAhead">The graphics device looked for ahead (<see cref="DesktopHost.LookAhead"/>), if it was.</param>
     /// <param name="beforeRun">Called once the window is up and wired, before the first scene loads (the level bot joins here).</param>
-    public static int Run(CommandLine options, string dataDir, IPreferenceStore store, ILog log, string scene, QuitSignals signals, Task<string?>? deviceAhead, Action<World, DesktopHost>? beforeRun = null)
+    public static int Run(CommandLine options, string dataDir, Func<IPreferenceStore> store, ILog log, string scene, QuitSignals signals, Task<string?>? deviceAhead, Action<World, DesktopHost>? beforeRun = null)
     {
         var settings = DesktopSettings.Load(dataDir, log);
         var desktop = DesktopOptions.From(settings, dataDir);
@@ -45,7 +46,7 @@ internal static class DesktopRun
         Scene? firstScene = null;
         var made = Task.Run(() =>
         {
-            var world = new World(store, log);
+            var world = new World(store(), log);
             StandardSystems.Install(world);
             // The player's keys and camera taste, from the settings file; the settings screen changes these very objects.
             InputKit.Of(world)!.Bindings = settings.Keys;
@@ -77,7 +78,7 @@ internal static class DesktopRun
             world.Scenes.LoadNow(firstScene!);
             end = host.Run();
         }
-        store.Flush();
+        store().Flush();
         return end == RunEnd.ScreenshotFailed ? 1 : 0;
     }
 }

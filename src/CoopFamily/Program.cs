@@ -44,8 +44,8 @@ if (options.DataDir is { } askedFolder && DataFolder.Problem(askedFolder) is { }
     return 2;
 }
 
-// The window's display check loads the socket code (a few tens of milliseconds) and a first run asks the display
-// which graphics device will draw: both beside the rest of the set-up, so the window opens quickly and right.
+// A first run asks the display which graphics device will draw, beside the rest of the set-up, so that the window
+// opens quickly and right.
 var dataDir = DataFolder.Resolve(options.DataDir);
 var deviceAhead = options.Headless ? null : DesktopHost.LookAhead(dataDir);
 
@@ -55,23 +55,35 @@ using var signals = new QuitSignals();
 _ = CoopFamily.Content.Art.ArtLibrary.PrepareInBackground();
 
 using var log = new FileLog(Path.Combine(dataDir, "coopfamily.log"));
-using var store = new FilePreferenceStore(dataDir, log);
+// The saved game is read beside the window's opening: until the window is up only the world needs it, and the world
+// is made on a worker too.
+var storeRead = Task.Run(() => new FilePreferenceStore(dataDir, log));
+FilePreferenceStore Store() => storeRead.GetAwaiter().GetResult();
+try
+{
+    if (options.Autoplay) return AutoplayRun.Run(options, dataDir, Store(), log, signals, deviceAhead);
+    if (options.Level is { } level) Store().SetInt("Level", level);
 
-if (options.Autoplay) return AutoplayRun.Run(options, dataDir, store, log, signals, deviceAhead);
-if (options.Level is { } level) store.SetInt("Level", level);
+    // "Show me how" plays a level for the player with the level bot.
+    if (!options.Headless) return DesktopRun.Run(options, dataDir, Store, log, scene, signals, deviceAhead, (world, _) => Demonstrator.Install(world));
 
-// "Show me how" plays a level for the player with the level bot.
-if (!options.Headless) return DesktopRun.Run(options, dataDir, store, log, scene, signals, deviceAhead, (world, _) => Demonstrator.Install(world));
-
-var host = new HeadlessHost(store, log);
-signals.OnQuit(host.RequestStop);
-host.World.Services.Get<SandboxAdRuntime>().AdsEnabled = options.AdsOn;
-GameScenes.RegisterAll(host.World.Scenes);
-Demonstrator.Install(host.World);
-if (options.Perf) host.Report = new FrameReport("world step");
-host.World.Scenes.LoadNow(scene);
-if (options.Frames is { } frames) host.RunFrames(frames);
-if (options.Seconds is { } seconds) host.RunSeconds(seconds);
-if (host.Report is { } report) Console.WriteLine(report.Summary());
-store.Flush();
-return 0;
+    var store = Store();
+    var host = new HeadlessHost(store, log);
+    signals.OnQuit(host.RequestStop);
+    host.World.Services.Get<SandboxAdRuntime>().AdsEnabled = options.AdsOn;
+    GameScenes.RegisterAll(host.World.Scenes);
+    Demonstrator.Install(host.World);
+    if (options.Perf) host.Report = new FrameReport("world step");
+    host.World.Scenes.LoadNow(scene);
+    if (options.Frames is { } frames) host.RunFrames(frames);
+    if (options.Seconds is { } seconds) host.RunSeconds(seconds);
+    if (host.Report is { } report) Console.WriteLine(report.Summary());
+    store.Flush();
+    return 0;
+}
+finally
+{
+    // Closed once read, also on a way out that never needed it (a window that could not open).
+    Task.WhenAny(storeRead).Wait();
+    if (storeRead.IsCompletedSuccessfully) storeRead.Result.Dispose();
+}
