@@ -65,7 +65,6 @@ public sealed partial class DesktopHost : IDisposable
         var audio = Task.Run(() => new DesktopAudio(log, options.Audio));
         if (GraphicsDevice.Renderer() is { } renderer && renderer != noted && options.SettingsFolder is { } notes)
             RendererNote.WriteInBackground(notes, renderer, log);
-        if (options.Icon is { } icon) WindowIcon.Apply(icon);
         FitToMonitor(log);
         // raylib keeps the flags of an earlier window in the same process: undo the ones this window did not ask for.
         if (!options.Hidden && Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -79,6 +78,7 @@ public sealed partial class DesktopHost : IDisposable
         fonts = new FontLibrary(fontAtlas.GetAwaiter().GetResult(), log);
         Painter = new UiPainter(cache, fonts) { BakeAhead = true };
         if (firstPicture is not null) ShowFirstPicture(firstPicture, log);
+        if (options.Icon is { } icon) WindowIcon.Apply(icon); // the title bar's, after the picture the player waits for
         Renderer = new SceneRenderer(options.Graphics, cache) { SmoothEdgesAfter = !multisampled };
 
         World = WorldOnceMade(world, audio);
