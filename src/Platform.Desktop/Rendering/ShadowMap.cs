@@ -16,11 +16,15 @@ internal sealed class ShadowMap : IDisposable
         Size = size;
         var id = Rlgl.LoadFramebuffer();
         if (id == 0) throw new InvalidOperationException("No framebuffer for the shadow map.");
-        Rlgl.EnableFramebuffer(id);
-        var depth = Rlgl.LoadTextureDepth(size, size, false);
-        Rlgl.FramebufferAttach(id, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        var complete = Rlgl.FramebufferComplete(id);
-        Rlgl.DisableFramebuffer();
+        // Half the memory in 16 bits; a device that cannot draw into those gets raylib's 24-bit texture.
+        var depth = DepthTexture.Create16(size);
+        var complete = depth != 0 && Attach(id, depth);
+        if (!complete)
+        {
+            if (depth != 0) Rlgl.UnloadTexture(depth);
+            depth = Rlgl.LoadTextureDepth(size, size, false);
+            complete = Attach(id, depth);
+        }
         target = new RenderTexture2D
         {
             Id = id,
@@ -32,6 +36,15 @@ internal sealed class ShadowMap : IDisposable
             Dispose();
             throw new InvalidOperationException("The shadow map's framebuffer is incomplete.");
         }
+    }
+
+    private static bool Attach(uint framebuffer, uint depth)
+    {
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        return complete;
     }
 
     public int Size { get; }
