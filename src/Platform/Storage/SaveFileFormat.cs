@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace CoopFamily.Platform.Storage;
@@ -98,7 +97,7 @@ internal static class SaveFileFormat
         return sawHeader && entries.Count == expected ? entries : null;
     }
 
-    private static string Checksum(ReadOnlySpan<byte> body) => Convert.ToHexString(SHA256.HashData(body), 0, 8);
+    private static string Checksum(ReadOnlySpan<byte> body) => Convert.ToHexString(Sha256.Hash(body), 0, 8);
 
     // Keys are the game's own words; anything outside a plain set of characters is percent-escaped so that a
     // key can never break a line or a field.
