@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Start-up against a bare Raylib-cs window: runs of the two alternate (so a busy machine slows both alike) and the
 # medians are compared. The game opens at the main menu and stays there two seconds; the bare window clears as many
-# frames. The game's data folder is kept from one untimed run before (as a player's is), or with --fresh is new
-# each time (a first run: high graphics not yet chosen, the graphics device not yet known).
+# frames. The game's data folder is kept from one untimed run before and holds a saved game (as a player's does), or
+# with --fresh is new each time (a first run: no saved game, high graphics not yet chosen, the graphics device not
+# yet known).
 #
 #   bench/startup/run.sh [--runs N] [--graphics low|high] [--fresh] [--build DIR]
 #
@@ -43,7 +44,10 @@ figures() { sed -nE 's/^perf: first frame shown ([0-9]+) ms .*peak memory ([0-9]
 load() { cut -d' ' -f1 /proc/loadavg; }
 load_before=$(load)
 game_first=(); game_peak=(); bare_first=(); bare_peak=()
-[ -z "$fresh" ] && xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" --data-dir "$data/run" "${options[@]}" >/dev/null 2>&1
+if [ -z "$fresh" ]; then
+  xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" --data-dir "$data/run" "${options[@]}" >/dev/null 2>&1
+  "${game[@]}" --headless --data-dir "$data/run" --level 3 --frames 1 >/dev/null 2>&1 # progress, so a saved game to read
+fi
 for i in $(seq "$runs"); do
   [ -n "$fresh" ] && rm -rf "$data/run"
   read -r f p < <(xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" --data-dir "$data/run" "${options[@]}" 2>/dev/null | figures)
