@@ -5,10 +5,15 @@
 # with --fresh is new each time (a first run: no saved game, high graphics not yet chosen, the graphics device not
 # yet known).
 #
-#   bench/startup/run.sh [--runs N] [--graphics low|high] [--fresh] [--build DIR]
+#   bench/startup/run.sh [--runs N] [--graphics low|high] [--fresh] [--build DIR] [--bare DIR]
 #
 # --build DIR measures the game in DIR instead of this checkout's Release build: a folder holding CoopFamily.dll
 # (another build) or the CoopFamily program of a release (build/release, or dotnet publish -r linux-x64).
+# --bare DIR takes the bare window from DIR in the same way (CoopFamily.RenderBench.dll or the program), so that a
+# release is compared with a bare window built as a release is:
+#   dotnet publish bench/CoopFamily.RenderBench -c Release -r linux-x64 --self-contained -p:PublishSingleFile=true \
+#     -p:IncludeNativeLibrariesForSelfExtract=true -p:EnableCompressionInSingleFile=false -p:PublishReadyToRun=true \
+#     -p:PublishTrimmed=true -p:TrimMode=partial -p:InvariantGlobalization=true -p:TieredPGO=false -o DIR
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
@@ -16,17 +21,21 @@ runs=7
 graphics=""
 fresh=""
 build=src/CoopFamily/bin/Release/net10.0
+bare_build=bench/CoopFamily.RenderBench/bin/Release/net10.0
 while [ $# -gt 0 ]; do
   case "$1" in
     --runs) runs="$2"; shift 2 ;;
     --graphics) graphics="$2"; shift 2 ;;
     --fresh) fresh=1; shift ;;
     --build) build="$2"; shift 2 ;;
+    --bare) bare_build="$2"; shift 2 ;;
     *) echo "unknown option $1" >&2; exit 2 ;;
   esac
 done
-bare=bench/CoopFamily.RenderBench/bin/Release/net10.0/CoopFamily.RenderBench.dll
-[ -f "$bare" ] || { echo "no $bare (dotnet build -c Release first)" >&2; exit 2; }
+if [ -f "$bare_build/CoopFamily.RenderBench.dll" ]; then bare=(dotnet "$bare_build/CoopFamily.RenderBench.dll")
+elif [ -x "$bare_build/CoopFamily.RenderBench" ]; then bare=("$bare_build/CoopFamily.RenderBench")
+else echo "no CoopFamily.RenderBench.dll or program in $bare_build (dotnet build -c Release first)" >&2; exit 2
+fi
 if [ -f "$build/CoopFamily.dll" ]; then game=(dotnet "$build/CoopFamily.dll")
 elif [ -x "$build/CoopFamily" ]; then game=("$build/CoopFamily")
 else echo "no CoopFamily.dll or CoopFamily program in $build (dotnet build -c Release first)" >&2; exit 2
@@ -52,7 +61,7 @@ for i in $(seq "$runs"); do
   [ -n "$fresh" ] && rm -rf "$data/run"
   read -r f p < <(xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" --data-dir "$data/run" "${options[@]}" 2>/dev/null | figures)
   game_first+=("$f"); game_peak+=("$p")
-  read -r f p < <(xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$bare" first-frame 2>/dev/null | figures)
+  read -r f p < <(xvfb-run -a -s "-screen 0 1280x720x24" "${bare[@]}" first-frame 2>/dev/null | figures)
   bare_first+=("$f"); bare_peak+=("$p")
 done
 
