@@ -33,7 +33,8 @@ internal static unsafe class DepthTexture
                 || !TryGet(library, "glTexImage2D", out var image) || !TryGet(library, "glTexParameteri", out var parameter)
                 || !TryGet(library, "glGetError", out var error) || !TryGet(library, "glDeleteTextures", out var delete)) return 0;
             var getError = (delegate* unmanaged<int>)error;
-            while (getError() != 0) { } // errors left over from earlier calls are not this texture's
+            // Errors left over from earlier calls are not this texture's (a context holds only a few flags at once).
+            for (var i = 0; i < 16 && getError() != 0; i++) { }
             uint id = 0;
             ((delegate* unmanaged<int, uint*, void>)gen)(1, &id);
             if (id == 0) return 0;
