@@ -14,6 +14,8 @@ internal static unsafe partial class LocalSocket
     private const int StreamType = 1; // SOCK_STREAM
     private const int CloseOnExec = 0x80000; // SOCK_CLOEXEC
     private const int PathCapacity = 108; // sun_path in struct sockaddr_un
+    private const int Interrupted = 4; // EINTR
+    private const int AlreadyConnected = 106; // EISCONN: the interrupted call went through after all
 
     /// <summary>
     /// True when a connection to <paramref name="path"/> is accepted, false when refused or nothing is there; null
@@ -31,7 +33,13 @@ internal static unsafe partial class LocalSocket
         if (socket < 0) return null;
         try
         {
-            return Connect(socket, address, 2 + name.Length + 1) == 0;
+            // A signal arriving mid-call is no answer: ask again, as the system's own socket code does.
+            while (Connect(socket, address, 2 + name.Length + 1) != 0)
+            {
+                var error = Marshal.GetLastPInvokeError();
+                if (error != Interrupted) return error == AlreadyConnected;
+            }
+            return true;
         }
         finally
         {
@@ -42,7 +50,7 @@ internal static unsafe partial class LocalSocket
     [LibraryImport("libc.so.6", EntryPoint = "socket")]
     private static partial int Socket(int domain, int type, int protocol);
 
-    [LibraryImport("libc.so.6", EntryPoint = "connect")]
+    [LibraryImport("libc.so.6", EntryPoint = "connect", SetLastError = true)]
     private static partial int Connect(int socket, byte* address, int length);
 
     [LibraryImport("libc.so.6", EntryPoint = "close")]
