@@ -11,6 +11,10 @@ namespace CoopFamily.Platform.Hosting;
 public static class CodeWarmup
 {
     private static int started;
+    private static readonly TaskCompletionSource finished = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Completes when the warm-up has ended (however it ended); never, while it has not started.</summary>
+    public static Task Finished => finished.Task;
 
     /// <summary>
     /// Starts warming the methods of <paramref name="assemblies"/>, once per process (later calls do nothing).
@@ -20,7 +24,11 @@ public static class CodeWarmup
     {
         ArgumentNullException.ThrowIfNull(assemblies);
         if (Interlocked.Exchange(ref started, 1) == 1) return null;
-        var worker = new Thread(() => WarmQuietly(assemblies)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "code warm-up" };
+        var worker = new Thread(() =>
+        {
+            WarmQuietly(assemblies);
+            finished.TrySetResult();
+        }) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "code warm-up" };
         worker.Start();
         return worker;
     }

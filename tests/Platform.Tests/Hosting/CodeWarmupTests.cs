@@ -39,6 +39,18 @@ public sealed class CodeWarmupTests
         Assert.False(CodeWarmup.WarmQuietly(Failing()));
     }
 
+    [Fact]
+    public async Task Finished_completes_once_the_warm_up_worker_has_ended()
+    {
+        var worker = CodeWarmup.StartOnce([typeof(CodeWarmupTests).Assembly]);
+
+        if (worker is not null) worker.Join(TimeSpan.FromSeconds(60)); // else an earlier test of this run started it
+        await CodeWarmup.Finished.WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.True(CodeWarmup.Finished.IsCompletedSuccessfully);
+        Assert.Null(CodeWarmup.StartOnce([typeof(CodeWarmupTests).Assembly]));
+    }
+
     private static IEnumerable<System.Reflection.Assembly> Failing()
     {
         yield return typeof(CodeWarmupTests).Assembly;
