@@ -41,7 +41,7 @@ public sealed class DesktopAudio : IAudioDevice, IDisposable
     public void Start(AudioVoice voice)
     {
         ArgumentNullException.ThrowIfNull(voice);
-        if (!Ready || disposed || voice.Clip.Samples.Length == 0) return;
+        if (!Ready || disposed || voice.Clip.SampleCount == 0) return;
         Stop(voice);
         var volume = Volume(voice.EffectiveVolume);
         if (voice.Loop)

@@ -10,15 +10,15 @@ internal sealed class StreamVoice : IDisposable
 
     private readonly AudioStream stream;
     private readonly short[] chunk = new short[ChunkFrames];
-    private readonly short[] samples;
+    private readonly AudioClip clip;
     private int cursor;
 
     public StreamVoice(AudioClip clip, float volume)
     {
-        samples = clip.Samples;
+        this.clip = clip;
         Raylib.SetAudioStreamBufferSizeDefault(ChunkFrames);
         stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 16, 1);
-        Valid = Raylib.IsAudioStreamValid(stream) && samples.Length > 0;
+        Valid = Raylib.IsAudioStreamValid(stream) && clip.SampleCount > 0;
         if (!Valid) return;
         Feed();
         Raylib.SetAudioStreamVolume(stream, volume);
@@ -38,11 +38,7 @@ internal sealed class StreamVoice : IDisposable
         if (!Valid) return;
         for (var guard = 0; guard < 2 && Raylib.IsAudioStreamProcessed(stream); guard++)
         {
-            for (var i = 0; i < ChunkFrames; i++)
-            {
-                chunk[i] = samples[cursor];
-                cursor = cursor + 1 == samples.Length ? 0 : cursor + 1;
-            }
+            cursor = clip.CopyLooping(cursor, chunk);
             NativeAudio.Push(stream, chunk);
         }
     }

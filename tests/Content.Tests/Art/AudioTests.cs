@@ -56,6 +56,32 @@ public class AudioTests
         Assert.True(Rms(s.AsSpan(s.Length - 4410)) > 0.01);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_track_packed_is_sample_for_sample_the_clip_it_makes_plain(bool loops)
+    {
+        var track = new Track(0.3f, loops: loops);
+        track.Add(Synth.Tone(Synth.Wave.Saw, 220, 330, 0.25f, 4f), 0.1f, 0.8f); // rings past the end of the loop
+        track.Add(Synth.Noise(0.05f, 4000, 2000, 30, 9), 0.02f, 0.3f);
+
+        var plain = track.ToClip("t", 0.7f);
+        var packed = track.ToPackedClip("t", 0.7f);
+
+        Assert.True(packed.IsPacked);
+        Assert.Equal(plain.SampleRate, packed.SampleRate);
+        Assert.Equal(plain.Samples, packed.Samples);
+    }
+
+    [Fact]
+    public void The_theme_is_held_packed_in_well_under_its_plain_size()
+    {
+        var theme = Music.Theme;
+        var plain = theme.SampleCount * sizeof(short);
+        Assert.True(theme.IsPacked);
+        Assert.True(theme.SampleBytes < 0.7 * plain, $"{theme.SampleBytes} bytes packed for {plain} plain");
+    }
+
     private static double Rms(ReadOnlySpan<short> samples)
     {
         double sum = 0;

@@ -49,7 +49,7 @@ public static class Music
     /// <summary>Length of the loop in seconds.</summary>
     public static float LoopSeconds => Bars * Bar;
 
-    /// <summary>The looping theme (mono, 44.1 kHz, exactly <see cref="LoopSeconds"/> long).</summary>
+    /// <summary>The looping theme (mono, 44.1 kHz, exactly <see cref="LoopSeconds"/> long, its samples packed).</summary>
     public static AudioClip Theme => ThemeClip.Value;
 
     /// <summary>Makes the theme now (on the calling thread) if it is not made yet; safe from any thread.</summary>
@@ -71,7 +71,8 @@ public static class Music
             if (bar < 24 || bar % 2 == 0)
                 melodyStep = AddMelody(track, start, bar, melodyStep, ref random);
         }
-        return track.ToClip("theme", 0.7f);
+        // Packed: the loop is held the whole game, and a minute of plain samples is 5 MB.
+        return track.ToPackedClip("theme", 0.7f);
     }
 
     private static void AddRhythm(Track track, float start, int bar)

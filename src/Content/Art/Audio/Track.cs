@@ -63,17 +63,46 @@ public sealed class Track
     /// </summary>
     public AudioClip ToClip(string name, float peak = 0.8f)
     {
+        var pcm = new short[samples.Length];
+        Quantise(0, pcm, Scale(peak));
+        return new AudioClip(name, pcm, SampleRate);
+    }
+
+    /// <summary>
+    /// <see cref="ToClip"/>, the samples losslessly packed: for a long clip held the whole game. They are packed a
+    /// block at a time, so that the clip never exists unpacked beside this track.
+    /// </summary>
+    public AudioClip ToPackedClip(string name, float peak = 0.8f)
+    {
+        var scale = Scale(peak);
+        var builder = new PackedSamples.Builder();
+        Span<short> block = stackalloc short[PackedSamples.BlockLength];
+        for (var start = 0; start < samples.Length; start += block.Length)
+        {
+            var piece = block[..Math.Min(block.Length, samples.Length - start)];
+            Quantise(start, piece, scale);
+            builder.Add(piece);
+        }
+        return new AudioClip(name, builder.Finish(), SampleRate);
+    }
+
+    private float Scale(float peak)
+    {
         var loudest = 0f;
         foreach (var s in samples) loudest = MathF.Max(loudest, MathF.Abs(s));
-        var scale = loudest > 0 ? peak / loudest : 0f;
-        var pcm = new short[samples.Length];
+        return loudest > 0 ? peak / loudest : 0f;
+    }
+
+    /// <summary>Writes the samples from <paramref name="start"/> on into <paramref name="pcm"/>, scaled and limited.</summary>
+    private void Quantise(int start, Span<short> pcm, float scale)
+    {
         // A one-shot fades over its last 5 ms so that a ringing tail never ends in a click; a loop joins itself.
         var fade = Loops ? 0 : Math.Min(samples.Length, SampleRate / 200);
-        for (var i = 0; i < samples.Length; i++)
+        for (var j = 0; j < pcm.Length; j++)
         {
+            var i = start + j;
             var gain = i >= samples.Length - fade ? (samples.Length - 1 - i) / (float)fade : 1f;
-            pcm[i] = (short)MathF.Round(Math.Clamp(samples[i] * scale * gain, -1f, 1f) * short.MaxValue);
+            pcm[j] = (short)MathF.Round(Math.Clamp(samples[i] * scale * gain, -1f, 1f) * short.MaxValue);
         }
-        return new AudioClip(name, pcm, SampleRate);
     }
 }
