@@ -52,8 +52,10 @@ var deviceAhead = options.Headless ? null : DesktopHost.LookAhead(dataDir);
 using var signals = new QuitSignals();
 
 // The art kit (textures, sounds, the music loop, models) is made on a worker thread while the window opens. Once it
-// is made and the game's code warmed (in the window's first frames), their scratch memory goes back to the system.
-_ = StartupScratch.ReleaseAfter(CoopFamily.Content.Art.ArtLibrary.PrepareInBackground(), CodeWarmup.Finished);
+// is made, and again once the game's code is warmed (in the window's first frames), their scratch memory goes back
+// to the system: each as soon as it can, before the other's garbage adds to it.
+_ = StartupScratch.ReleaseAfter(CoopFamily.Content.Art.ArtLibrary.PrepareInBackground());
+_ = StartupScratch.ReleaseAfter(CodeWarmup.Finished);
 
 using var log = new FileLog(Path.Combine(dataDir, "coopfamily.log"));
 // The saved game is read beside the window's opening: until the window is up only the world needs it, and the world
