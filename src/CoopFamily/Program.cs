@@ -51,10 +51,10 @@ var deviceAhead = options.Headless ? null : DesktopHost.LookAhead(dataDir);
 
 using var signals = new QuitSignals();
 
-// The art kit (textures, sounds, the music loop, models) is made on a worker thread while the window opens. Once it
-// is made, and again once the game's code is warmed (in the window's first frames), their scratch memory goes back
-// to the system: each as soon as it can, before the other's garbage adds to it.
-_ = StartupScratch.ReleaseAfter(CoopFamily.Content.Art.ArtLibrary.PrepareInBackground());
+// The art kit (textures, sounds, the music loop, models) is made on worker threads while the window opens. Once the
+// quick pieces are made, once the music is, and once the game's code is warmed (in the window's first frames), the
+// scratch memory of that work goes back to the system: each as soon as it can, before the next one's adds to it.
+foreach (var art in CoopFamily.Content.Art.ArtLibrary.PrepareInBackground()) _ = StartupScratch.ReleaseAfter(art);
 _ = StartupScratch.ReleaseAfter(CodeWarmup.Finished);
 
 using var log = new FileLog(Path.Combine(dataDir, "coopfamily.log"));

@@ -15,12 +15,20 @@ public static class ArtLibrary
     /// <summary>
     /// Starts making every texture, sound, model plan and clip on a worker thread, and the music on a second one:
     /// alone it takes as long as all the rest, and the first scene's music source needs it. Each piece is made once
-    /// whatever calls first, so a second call only finds everything ready.
+    /// whatever calls first, so a second call only finds everything ready. Returns the two workers' tasks, the quick
+    /// pieces' first.
     /// </summary>
-    public static Task PrepareInBackground() => Task.WhenAll(Task.Run(Music.Prepare), Task.Run(Prepare));
+    public static Task[] PrepareInBackground() => [Task.Run(PrepareAllButMusic), Task.Run(Music.Prepare)];
 
     /// <summary>Makes every piece of the kit now, on the calling thread.</summary>
     public static void Prepare()
+    {
+        PrepareAllButMusic();
+        // Last: the long one (made beside the rest by PrepareInBackground), so the quick pieces are ready early.
+        Music.Prepare();
+    }
+
+    private static void PrepareAllButMusic()
     {
         _ = AppIcon.Texture; // first: the window wants it as it opens
         _ = Skins.All;
@@ -34,7 +42,5 @@ public static class ArtLibrary
             _ = model.Clips;
         }
         foreach (var prop in Scenery.All) _ = prop.Blueprint;
-        // Last: the long one (made beside the rest by PrepareInBackground), so the quick pieces are ready early.
-        Music.Prepare();
     }
 }
