@@ -23,6 +23,8 @@ public class ArtBenchmarks
     private Made<AudioClip> theme = null!;
     private Made<Blueprint>[] plans = [];
     private SceneObject stage = null!;
+    private readonly short[] chunk = new short[4096];
+    private int streamAt = 1000;
 
     [GlobalSetup]
     public void Setup()
@@ -41,7 +43,15 @@ public class ArtBenchmarks
     public int Sounds_() => sounds.Sum(s => s.MakeAgain().Samples.Length);
 
     [Benchmark(Description = "the music loop")]
-    public int Theme() => theme.MakeAgain().Samples.Length;
+    public int Theme() => theme.MakeAgain().SampleCount;
+
+    /// <summary>What the music costs the frame that feeds the sound card: one chunk, unpacked from across a seam between blocks.</summary>
+    [Benchmark(Description = "a chunk of the music as it streams (4096 samples)")]
+    public int ThemeChunk()
+    {
+        streamAt = Music.Theme.CopyLooping(streamAt, chunk);
+        return streamAt;
+    }
 
     [Benchmark(Description = "every model and prop plan (meshes)")]
     public int Plans() => plans.Sum(p => p.MakeAgain().TriangleCount);
