@@ -3,8 +3,9 @@ namespace CoopFamily.Platform.Hosting;
 /// <summary>
 /// Hands the start-up's scratch memory back to the system. Making the art kit and warming the code allocate tens of
 /// megabytes that are garbage a moment later, and the collector keeps the memory they passed through committed for
-/// the allocations it expects next, which the menu never makes: about 7 MiB the game would otherwise hold from then
-/// on. One compacting collection, once that work is done, returns it, for a pause of about 10 ms under the boot screen.
+/// the allocations it expects next, which the menu never makes. A compacting collection as each piece of that work
+/// ends returns it (about 10 MiB at the menu in all), each for a pause of about 10 ms of the game's other managed
+/// threads: under the boot screen, or in the first second of a level started from the command line.
 /// </summary>
 public static class StartupScratch
 {
