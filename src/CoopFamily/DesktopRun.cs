@@ -62,6 +62,7 @@ internal static class DesktopRun
         try
         {
             host = new DesktopHost(made, log, desktop, firstPicture);
+            _ = StartupCodeProfile.End();
         }
         catch (DisplayUnavailableException e)
         {

@@ -48,6 +48,8 @@ if (options.DataDir is { } askedFolder && DataFolder.Problem(askedFolder) is { }
 // opens quickly and right.
 var dataDir = DataFolder.Resolve(options.DataDir);
 var deviceAhead = options.Headless ? null : DesktopHost.LookAhead(dataDir);
+// A windowed start compiles ahead, beside the window's opening, the code that the last one needed for its first picture.
+if (!options.Headless) StartupCodeProfile.Begin(dataDir);
 
 using var signals = new QuitSignals();
 
