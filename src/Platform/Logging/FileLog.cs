@@ -12,12 +12,13 @@ public sealed class FileLog : ILog, IDisposable
 {
     private readonly BlockingCollection<string> queue = new(4096);
     private readonly Thread? writer;
-    private readonly TextWriter console;
+    private readonly TextWriter? console;
     private volatile bool closed;
     private bool fileTroubleSaid;
 
     /// <param name="path">The log file; null for console only. A file that cannot be opened leaves console only.</param>
-    /// <param name="console">Where lines are echoed; standard error by default.</param>
+    /// <param name="console">Where lines are echoed; standard error by default (reached at the first line: setting up
+    /// the console costs milliseconds that the start-up, which logs nothing before its first picture, need not wait for).</param>
     public FileLog(string? path, TextWriter? console = null)
         : this(path is null ? null : () => OpenFile(path), console)
     {
@@ -26,7 +27,7 @@ public sealed class FileLog : ILog, IDisposable
     /// <param name="openFile">Opens the log file (tests hand in a failing one); null for console only.</param>
     internal FileLog(Func<TextWriter>? openFile, TextWriter? console)
     {
-        this.console = console ?? Console.Error;
+        this.console = console;
         if (openFile is null) return;
         TextWriter file;
         try
@@ -91,7 +92,7 @@ public sealed class FileLog : ILog, IDisposable
     {
         try
         {
-            console.WriteLine(line);
+            (console ?? Console.Error).WriteLine(line);
         }
         catch (Exception e) when (e is IOException or ObjectDisposedException)
         {
