@@ -56,6 +56,8 @@ public sealed class StartupCodeProfileTests : IDisposable
     /// <summary>The game in its window for a few frames, from the menu; it must end well and log no error.</summary>
     private void Start()
     {
+        // A shown window takes the keys of tests that drive the devices: it waits for its turn like them.
+        using var devices = WindowDriver.HoldDevices();
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "CoopFamily.dll"), "--data-dir", folder, "--frames", "30", "--fps-cap", "0", "--graphics", "low", "--ads", "off" })
             start.ArgumentList.Add(arg);
