@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
 # Start-up against a bare Raylib-cs window: runs of the two alternate (so a busy machine slows both alike) and the
 # medians are compared. The game opens at the main menu and stays there two seconds; the bare window clears as many
-# frames. The game's data folder is kept from one untimed run before and holds a saved game (as a player's does), or
-# with --fresh is new each time (a first run: no saved game, high graphics not yet chosen, the graphics device not
-# yet known).
+# frames. The game's data folder is kept from one untimed run before and holds a saved game and the record of the code
+# its start compiled (as a player's does), or with --fresh is new each time (a first run: no saved game, no record,
+# high graphics not yet chosen, the graphics device not yet known).
 #
 #   bench/startup/run.sh [--runs N] [--graphics low|high] [--fresh] [--build DIR] [--bare DIR]
 #
