@@ -25,12 +25,12 @@ public sealed class StartupCodeProfileTests : IDisposable
     public void A_start_writes_a_fresh_record_whatever_it_found(string found)
     {
         if (found != "no record") Start(); // a real record to damage
+        byte[] real = found == "no record" ? [] : File.ReadAllBytes(Record);
         byte[] before = found switch
         {
-            "no record" => [],
-            "an empty record" => [],
-            "a damaged record" => [.. File.ReadAllBytes(Record).Take(64), .. Enumerable.Range(0, 20_000).Select(i => (byte)(i * 7919 >> 3))],
-            _ => File.ReadAllBytes(Record)[..(File.ReadAllBytes(Record).Length / 3)],
+            "no record" or "an empty record" => [],
+            "a damaged record" => [.. real.Take(64), .. Enumerable.Range(0, 20_000).Select(i => (byte)(i * 7919 >> 3))],
+            _ => real[..(real.Length / 3)],
         };
         if (found == "no record") Assert.False(File.Exists(Record));
         else File.WriteAllBytes(Record, before);
